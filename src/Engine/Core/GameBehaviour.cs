@@ -1,0 +1,140 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using System.Reflection;
+using TorvikRide.Engine.Coroutines;
+using TorvikRide.Engine.Physics;
+
+namespace TorvikRide.Engine.Core
+{
+    /// <summary>
+    /// The base of the game's components: the engine's callbacks, timed step lists and delayed calls.
+    /// </summary>
+    public abstract class GameBehaviour : Behaviour
+    {
+        internal bool _started;
+        internal bool _startQueued;
+        internal readonly BehaviourKind Kind;
+
+        protected GameBehaviour()
+        {
+            Kind = BehaviourKind.Of(GetType());
+        }
+
+        protected internal virtual void Awake() { }
+        protected internal virtual void OnEnable() { }
+        protected internal virtual void Start() { }
+        protected internal virtual void FixedUpdate() { }
+        protected internal virtual void Update() { }
+        protected internal virtual void LateUpdate() { }
+        protected internal virtual void OnDisable() { }
+        protected internal virtual void OnDestroy() { }
+        protected internal virtual void OnApplicationQuit() { }
+        protected internal virtual void OnApplicationPause(bool paused) { }
+
+        protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+        protected internal virtual void OnTriggerStay2D(Collider2D other) { }
+        protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+        protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+        protected internal virtual void OnCollisionStay2D(Collision2D collision) { }
+        protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
+
+        internal override void InvokeAwake() => Awake();
+        internal override void InvokeEnable() => OnEnable();
+        internal override void InvokeDisable() => OnDisable();
+        internal override void InvokeDestroy() => OnDestroy();
+
+        // ---- timed step lists ----
+
+        /// <summary>Starts a timed step list; its first step runs now, inside this call.</summary>
+        public Coroutine StartCoroutine(IEnumerator routine)
+        {
+            if (routine == null) throw new ArgumentNullException(nameof(routine));
+            return CoroutineScheduler.Start(this, routine);
+        }
+
+        public void StopCoroutine(Coroutine? handle)
+        {
+            if (handle != null && handle.Owner == this) CoroutineScheduler.Stop(handle);
+        }
+
+        public void StopCoroutine(IEnumerator? routine)
+        {
+            if (routine != null) CoroutineScheduler.StopRoutine(this, routine);
+        }
+
+        public void StopAllCoroutines() => CoroutineScheduler.StopAll(this);
+
+        // ---- delayed calls ----
+
+        public void Invoke(Action method, float seconds) => StartInvoke(method, method.Method.Name, seconds, -1f);
+        public void Invoke(string methodName, float seconds) => StartInvoke(Bind(methodName), methodName, seconds, -1f);
+        public void InvokeRepeating(Action method, float seconds, float repeatRate) => StartInvoke(method, method.Method.Name, seconds, repeatRate);
+        public void InvokeRepeating(string methodName, float seconds, float repeatRate) => StartInvoke(Bind(methodName), methodName, seconds, repeatRate);
+
+        public void CancelInvoke() => CoroutineScheduler.StopInvokes(this, null);
+        public void CancelInvoke(string methodName) => CoroutineScheduler.StopInvokes(this, methodName);
+        public void CancelInvoke(Action method) => CoroutineScheduler.StopInvokes(this, method.Method.Name);
+        public bool IsInvoking() => CoroutineScheduler.HasInvokes(this, null);
+        public bool IsInvoking(string methodName) => CoroutineScheduler.HasInvokes(this, methodName);
+
+        void StartInvoke(Action? method, string name, float seconds, float repeatRate)
+        {
+            if (method == null) return;
+            var handle = CoroutineScheduler.Start(this, InvokeRoutine(method, seconds, repeatRate));
+            handle.InvokeName = name;
+        }
+
+        static IEnumerator InvokeRoutine(Action method, float seconds, float repeatRate)
+        {
+            if (seconds > 0f) yield return new WaitForSeconds(seconds);
+            else yield return null;
+            while (true)
+            {
+                method();
+                if (repeatRate < 0f) yield break;
+                yield return new WaitForSeconds(repeatRate);
+            }
+        }
+
+        Action? Bind(string methodName)
+        {
+            var m = GetType().GetMethod(methodName, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            if (m == null)
+            {
+                Log.Error("Trying to Invoke method: " + GetType().Name + "." + methodName + " couldn't be called.");
+                return null;
+            }
+            return (Action)Delegate.CreateDelegate(typeof(Action), this, m);
+        }
+    }
+
+    /// <summary>Which per-frame callbacks a behaviour type overrides, so the loop calls only those.</summary>
+    internal sealed class BehaviourKind
+    {
+        static readonly Dictionary<Type, BehaviourKind> _cache = new();
+        public readonly bool HasFixedUpdate, HasUpdate, HasLateUpdate;
+
+        BehaviourKind(Type t)
+        {
+            HasFixedUpdate = Overrides(t, nameof(GameBehaviour.FixedUpdate));
+            HasUpdate = Overrides(t, nameof(GameBehaviour.Update));
+            HasLateUpdate = Overrides(t, nameof(GameBehaviour.LateUpdate));
+        }
+
+        static bool Overrides(Type t, string name)
+        {
+            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            return m != null && m.DeclaringType != typeof(GameBehaviour);
+        }
+
+        public static BehaviourKind Of(Type t)
+        {
+            lock (_cache)
+            {
+                if (!_cache.TryGetValue(t, out var k)) _cache[t] = k = new BehaviourKind(t);
+                return k;
+            }
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace TorvikRide.Engine.Core
+{
+    public enum LoadSceneMode { Single, Additive }
+}

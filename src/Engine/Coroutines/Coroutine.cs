@@ -1,0 +1,32 @@
+using System.Collections;
+using TorvikRide.Engine.Core;
+
+namespace TorvikRide.Engine.Coroutines
+{
+    internal enum WaitKind { None, NextFrame, Seconds, Realtime, Custom, FixedStep, EndOfFrame, Child }
+
+    /// <summary>The handle of a running timed step list; wait on it to wait for the list's end.</summary>
+    public sealed class Coroutine : YieldInstruction
+    {
+        internal readonly GameBehaviour Owner;
+        internal readonly IEnumerator Routine;
+        internal WaitKind Kind;
+        internal float Until;
+        internal long Mark;
+        internal CustomYieldInstruction? Custom;
+        internal Coroutine? Child;
+        internal Coroutine? Parent;
+        internal bool Done;
+        internal bool Running;
+        internal string? InvokeName;
+
+        internal Coroutine(GameBehaviour owner, IEnumerator routine)
+        {
+            Owner = owner;
+            Routine = routine;
+        }
+
+        /// <summary>True until the list has ended or was stopped.</summary>
+        public bool isRunning => !Done;
+    }
+}

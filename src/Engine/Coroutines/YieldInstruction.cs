@@ -1,0 +1,7 @@
+namespace TorvikRide.Engine.Coroutines
+{
+    /// <summary>Something a timed step list can wait for.</summary>
+    public abstract class YieldInstruction
+    {
+    }
+}
