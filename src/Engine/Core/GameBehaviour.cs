@@ -21,23 +21,37 @@ namespace TorvikRide.Engine.Core
             Kind = BehaviourKind.Of(GetType());
         }
 
-        protected internal virtual void Awake() { }
-        protected internal virtual void OnEnable() { }
-        protected internal virtual void Start() { }
-        protected internal virtual void FixedUpdate() { }
-        protected internal virtual void Update() { }
-        protected internal virtual void LateUpdate() { }
-        protected internal virtual void OnDisable() { }
-        protected internal virtual void OnDestroy() { }
-        protected internal virtual void OnApplicationQuit() { }
-        protected internal virtual void OnApplicationPause(bool paused) { }
+        protected virtual void Awake() { }
+        protected virtual void OnEnable() { }
+        protected virtual void Start() { }
+        protected virtual void FixedUpdate() { }
+        protected virtual void Update() { }
+        protected virtual void LateUpdate() { }
+        protected virtual void OnDisable() { }
+        protected virtual void OnDestroy() { }
+        protected virtual void OnApplicationQuit() { }
+        protected virtual void OnApplicationPause(bool paused) { }
 
-        protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
-        protected internal virtual void OnTriggerStay2D(Collider2D other) { }
-        protected internal virtual void OnTriggerExit2D(Collider2D other) { }
-        protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
-        protected internal virtual void OnCollisionStay2D(Collision2D collision) { }
-        protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
+        protected virtual void OnTriggerEnter2D(Collider2D other) { }
+        protected virtual void OnTriggerStay2D(Collider2D other) { }
+        protected virtual void OnTriggerExit2D(Collider2D other) { }
+        protected virtual void OnCollisionEnter2D(Collision2D collision) { }
+        protected virtual void OnCollisionStay2D(Collision2D collision) { }
+        protected virtual void OnCollisionExit2D(Collision2D collision) { }
+
+        // The engine calls the callbacks through these, so a game class overrides them as plain protected members.
+        internal void RunStart() => Start();
+        internal void RunFixedUpdate() => FixedUpdate();
+        internal void RunUpdate() => Update();
+        internal void RunLateUpdate() => LateUpdate();
+        internal void RunApplicationQuit() => OnApplicationQuit();
+        internal void RunApplicationPause(bool paused) => OnApplicationPause(paused);
+        internal void SendTriggerEnter2D(Collider2D other) => OnTriggerEnter2D(other);
+        internal void SendTriggerStay2D(Collider2D other) => OnTriggerStay2D(other);
+        internal void SendTriggerExit2D(Collider2D other) => OnTriggerExit2D(other);
+        internal void SendCollisionEnter2D(Collision2D collision) => OnCollisionEnter2D(collision);
+        internal void SendCollisionStay2D(Collision2D collision) => OnCollisionStay2D(collision);
+        internal void SendCollisionExit2D(Collision2D collision) => OnCollisionExit2D(collision);
 
         internal override void InvokeAwake() => Awake();
         internal override void InvokeEnable() => OnEnable();
@@ -117,9 +131,9 @@ namespace TorvikRide.Engine.Core
 
         BehaviourKind(Type t)
         {
-            HasFixedUpdate = Overrides(t, nameof(GameBehaviour.FixedUpdate));
-            HasUpdate = Overrides(t, nameof(GameBehaviour.Update));
-            HasLateUpdate = Overrides(t, nameof(GameBehaviour.LateUpdate));
+            HasFixedUpdate = Overrides(t, "FixedUpdate");
+            HasUpdate = Overrides(t, "Update");
+            HasLateUpdate = Overrides(t, "LateUpdate");
         }
 
         static bool Overrides(Type t, string name)

@@ -146,11 +146,20 @@ namespace TorvikRide.Engine.Core
             {
                 var b = _startQueue[i];
                 b._startQueued = false;
-                if (b._destroyed || b._started || !b._live) continue;
+                if (b._destroyed || b._started || !b._live || IsDoomed(b)) continue;
                 b._started = true;
-                try { b.Start(); } catch (Exception ex) { Log.Exception(ex, b.GetType().Name + ".Start"); }
+                try { b.RunStart(); } catch (Exception ex) { Log.Exception(ex, b.GetType().Name + ".Start"); }
             }
             _startQueue.Clear();
+        }
+
+        /// <summary>A component already marked for destruction this frame (itself or an ancestor) gets no Start.</summary>
+        static bool IsDoomed(Component c)
+        {
+            if (c._destroyScheduled) return true;
+            for (var t = c.transform; t != null; t = t.parent)
+                if (t.gameObject._destroyScheduled) return true;
+            return false;
         }
 
         public static void RunFixedUpdate()
@@ -160,7 +169,7 @@ namespace TorvikRide.Engine.Core
             {
                 var b = _fixed[i];
                 if (!b._started || !b._live || b._destroyed) continue;
-                try { b.FixedUpdate(); } catch (Exception ex) { Log.Exception(ex, b.GetType().Name + ".FixedUpdate"); }
+                try { b.RunFixedUpdate(); } catch (Exception ex) { Log.Exception(ex, b.GetType().Name + ".FixedUpdate"); }
             }
         }
 
@@ -171,7 +180,7 @@ namespace TorvikRide.Engine.Core
             {
                 var b = _update[i];
                 if (!b._started || !b._live || b._destroyed) continue;
-                try { b.Update(); } catch (Exception ex) { Log.Exception(ex, b.GetType().Name + ".Update"); }
+                try { b.RunUpdate(); } catch (Exception ex) { Log.Exception(ex, b.GetType().Name + ".Update"); }
             }
         }
 
@@ -182,7 +191,7 @@ namespace TorvikRide.Engine.Core
             {
                 var b = _late[i];
                 if (!b._started || !b._live || b._destroyed) continue;
-                try { b.LateUpdate(); } catch (Exception ex) { Log.Exception(ex, b.GetType().Name + ".LateUpdate"); }
+                try { b.RunLateUpdate(); } catch (Exception ex) { Log.Exception(ex, b.GetType().Name + ".LateUpdate"); }
             }
         }
 
@@ -193,7 +202,7 @@ namespace TorvikRide.Engine.Core
             {
                 var b = _all[i];
                 if (b._destroyed) continue;
-                try { b.OnApplicationQuit(); } catch (Exception ex) { Log.Exception(ex, b.GetType().Name + ".OnApplicationQuit"); }
+                try { b.RunApplicationQuit(); } catch (Exception ex) { Log.Exception(ex, b.GetType().Name + ".OnApplicationQuit"); }
             }
         }
 
@@ -204,7 +213,7 @@ namespace TorvikRide.Engine.Core
             {
                 var b = _all[i];
                 if (b._destroyed || !b._live) continue;
-                try { b.OnApplicationPause(paused); } catch (Exception ex) { Log.Exception(ex, b.GetType().Name + ".OnApplicationPause"); }
+                try { b.RunApplicationPause(paused); } catch (Exception ex) { Log.Exception(ex, b.GetType().Name + ".OnApplicationPause"); }
             }
         }
 
