@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Storage;
 
 namespace TorvikRide.Engine.Testing
 {
@@ -31,6 +32,7 @@ namespace TorvikRide.Engine.Testing
             Directory.CreateDirectory(DataDir);
             Application.persistentDataPath = DataDir;
             Application.platform = RuntimePlatform.Headless;
+            KeyValueStore.Open(DataDir);
         }
 
         /// <summary>Builds objects outside any scene file: they get Awake when the build returns.</summary>
