@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Net;
 using TorvikRide.Engine.Storage;
 
 namespace TorvikRide.Engine.Testing
@@ -69,6 +70,12 @@ namespace TorvikRide.Engine.Testing
         }
 
         public bool LogContains(string text) => Log.Contains(text);
+
+        /// <summary>
+        /// Blocks until every web request in flight has its answer; the next frame delivers them.
+        /// False if some were still running after <paramref name="max"/>.
+        /// </summary>
+        public bool WaitForWeb(TimeSpan max) => NetSystem.WaitForInFlight(max);
 
         public void Dispose()
         {
