@@ -3,8 +3,11 @@ namespace TorvikRide.Engine.Storage
     /// <summary>Writes the key-value store once at the end of a frame in which it was saved.</summary>
     internal static class StorageSystem
     {
-        internal static void Reset() { }
-        internal static void EndOfFrame() { }
-        internal static void Quit() { }
+        /// <summary>A fresh start forgets the open store without writing it.</summary>
+        internal static void Reset() => KeyValueStore.CloseWithoutWriting();
+
+        internal static void EndOfFrame() => KeyValueStore.EndOfFrame();
+
+        internal static void Quit() => KeyValueStore.Quit();
     }
 }

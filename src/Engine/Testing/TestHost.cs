@@ -1,6 +1,8 @@
 using System;
 using System.IO;
 using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Net;
+using TorvikRide.Engine.Storage;
 
 namespace TorvikRide.Engine.Testing
 {
@@ -31,6 +33,7 @@ namespace TorvikRide.Engine.Testing
             Directory.CreateDirectory(DataDir);
             Application.persistentDataPath = DataDir;
             Application.platform = RuntimePlatform.Headless;
+            KeyValueStore.Open(DataDir);
         }
 
         /// <summary>Builds objects outside any scene file: they get Awake when the build returns.</summary>
@@ -67,6 +70,12 @@ namespace TorvikRide.Engine.Testing
         }
 
         public bool LogContains(string text) => Log.Contains(text);
+
+        /// <summary>
+        /// Blocks until every web request in flight has its answer; the next frame delivers them.
+        /// False if some were still running after <paramref name="max"/>.
+        /// </summary>
+        public bool WaitForWeb(TimeSpan max) => NetSystem.WaitForInFlight(max);
 
         public void Dispose()
         {

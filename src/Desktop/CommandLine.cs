@@ -1,0 +1,85 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+
+namespace TorvikRide.Desktop
+{
+    /// <summary>The game's command line. Unknown or malformed arguments are refused with a clear message.</summary>
+    public sealed class CommandLine
+    {
+        public string? DataDir { get; private set; }
+        public string? Scene { get; private set; }
+        public bool Headless { get; private set; }
+        public int? Frames { get; private set; }
+        public string? ScreenshotPath { get; private set; }
+        public int? Seed { get; private set; }
+        public bool Autopilot { get; private set; }
+        public bool Help { get; private set; }
+
+        public const string Usage =
+@"Torvik Ride - a side-scrolling riding game.
+
+Usage: TorvikRide [options]
+
+  --data-dir DIR      where saves and the log go (default $XDG_DATA_HOME/torvik-ride
+                      or ~/.local/share/torvik-ride)
+  --scene NAME        start in the named scene instead of the first one
+  --headless          no window and no audio device; frames run as fast as the CPU goes
+  --frames N          stop after N frames
+  --screenshot PATH   save a PNG of the last frame (needs the window)
+  --seed N            seed the shared random generator
+  --autopilot         let the test autopilot ride (for checks and benchmarks)
+  --help              print this text
+
+At exit one line starting with 'summary ' gives the run's facts as JSON.";
+
+        /// <summary>Parses the arguments; on a mistake returns null and sets <paramref name="error"/>.</summary>
+        public static CommandLine? Parse(IReadOnlyList<string> args, out string? error)
+        {
+            var c = new CommandLine();
+            error = null;
+            for (int i = 0; i < args.Count; i++)
+            {
+                string a = args[i];
+                string? Value()
+                {
+                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                    return args[++i];
+                }
+                switch (a)
+                {
+                    case "--help": case "-h": c.Help = true; break;
+                    case "--headless": c.Headless = true; break;
+                    case "--autopilot": c.Autopilot = true; break;
+                    case "--data-dir":
+                        c.DataDir = Value();
+                        if (string.IsNullOrWhiteSpace(c.DataDir)) { error = "--data-dir needs a folder."; return null; }
+                        break;
+                    case "--scene":
+                        c.Scene = Value();
+                        if (string.IsNullOrWhiteSpace(c.Scene)) { error = "--scene needs a scene name."; return null; }
+                        break;
+                    case "--screenshot":
+                        c.ScreenshotPath = Value();
+                        if (string.IsNullOrWhiteSpace(c.ScreenshotPath)) { error = "--screenshot needs a file path."; return null; }
+                        break;
+                    case "--frames":
+                        if (!TryInt(Value(), out int frames) || frames < 1) { error = "--frames needs a whole number of at least 1."; return null; }
+                        c.Frames = frames;
+                        break;
+                    case "--seed":
+                        if (!TryInt(Value(), out int seed)) { error = "--seed needs a whole number."; return null; }
+                        c.Seed = seed;
+                        break;
+                    default:
+                        error = "Unknown argument: " + a;
+                        return null;
+                }
+            }
+            return c;
+        }
+
+        static bool TryInt(string? s, out int value) =>
+            int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+    }
+}
