@@ -60,7 +60,7 @@ namespace TorvikRide.Engine.Tests.Net
             public int SentFrame = -1, ResumedFrame = -1;
             public string? Text;
 
-            protected internal override void Start() => StartCoroutine(Fetch());
+            protected override void Start() => StartCoroutine(Fetch());
 
             IEnumerator Fetch()
             {

@@ -117,7 +117,7 @@ namespace TorvikRide.Engine.Tests.Storage
         {
             public int WritesSeenInLateUpdate = -1;
 
-            protected internal override void Update()
+            protected override void Update()
             {
                 for (int i = 1; i <= 3; i++)
                 {
@@ -126,7 +126,7 @@ namespace TorvikRide.Engine.Tests.Storage
                 }
             }
 
-            protected internal override void LateUpdate() => WritesSeenInLateUpdate = KeyValueStore.WriteCount;
+            protected override void LateUpdate() => WritesSeenInLateUpdate = KeyValueStore.WriteCount;
         }
 
         [Fact]

@@ -1,0 +1,13 @@
+using System;
+
+namespace TorvikRide.Bench
+{
+    public static class Program
+    {
+        public static int Main(string[] args)
+        {
+            Console.WriteLine("No benchmark scenarios yet.");
+            return 0;
+        }
+    }
+}
