@@ -32,7 +32,7 @@ namespace TorvikRide.Engine.Tweening
 
         /// <summary>Kills every tween whose target (or id) this is; with <paramref name="complete"/> they jump to their ends first.</summary>
         /// <returns>How many were killed.</returns>
-        public static int Kill(object targetOrId, bool complete = false)
+        public static int Kill(object? targetOrId, bool complete = false)
         {
             var all = TweenSystem.All;
             int count = all.Count, killed = 0;
@@ -61,7 +61,7 @@ namespace TorvikRide.Engine.Tweening
         }
 
         /// <summary>True while a tween of this target (or id) is alive, playing or paused.</summary>
-        public static bool IsTweening(object targetOrId)
+        public static bool IsTweening(object? targetOrId)
         {
             var all = TweenSystem.All;
             for (int i = 0; i < all.Count; i++)
@@ -79,7 +79,7 @@ namespace TorvikRide.Engine.Tweening
             return n;
         }
 
-        public static int Complete(object targetOrId)
+        public static int Complete(object? targetOrId)
         {
             var all = TweenSystem.All;
             int count = all.Count, done = 0;
@@ -93,10 +93,10 @@ namespace TorvikRide.Engine.Tweening
             return done;
         }
 
-        public static int Pause(object targetOrId) => SetPaused(targetOrId, true);
-        public static int Play(object targetOrId) => SetPaused(targetOrId, false);
+        public static int Pause(object? targetOrId) => SetPaused(targetOrId, true);
+        public static int Play(object? targetOrId) => SetPaused(targetOrId, false);
 
-        static int SetPaused(object targetOrId, bool paused)
+        static int SetPaused(object? targetOrId, bool paused)
         {
             var all = TweenSystem.All;
             int n = 0;
@@ -110,9 +110,10 @@ namespace TorvikRide.Engine.Tweening
             return n;
         }
 
-        static bool IsLive(Tween t) => !t._killed && t._parent == null;
+        // A tween of a destroyed object counts as gone at once, though the next pass is what removes it.
+        static bool IsLive(Tween t) => !t._killed && t._parent == null && !TweenSystem.TargetGone(t);
 
-        static bool Matches(Tween t, object targetOrId) =>
-            ReferenceEquals(t._target, targetOrId) || (t._id != null && t._id.Equals(targetOrId));
+        static bool Matches(Tween t, object? targetOrId) =>
+            targetOrId != null && (ReferenceEquals(t._target, targetOrId) || (t._id != null && t._id.Equals(targetOrId)));
     }
 }
