@@ -110,6 +110,22 @@ namespace TorvikRide.Engine.Coroutines
             }
         }
 
+        /// <summary>
+        /// Resumes at once the lists waiting on this instruction, for waits that end after the
+        /// frame's regular check (a tween completes when the tweens advance, after the lists).
+        /// </summary>
+        public static void ResumeWaitsOn(CustomYieldInstruction wait)
+        {
+            int count = _running.Count;
+            int frame = Time.Time.frameCount;
+            for (int i = 0; i < count; i++)
+            {
+                var c = _running[i];
+                if (!c.Done && !c.Running && c.Kind == WaitKind.Custom && ReferenceEquals(c.Custom, wait) &&
+                    frame > c.Mark && !KeepWaiting(c)) Advance(c);
+            }
+        }
+
         public static void ResumeFixed()
         {
             _fixedSteps++;
