@@ -30,15 +30,15 @@ namespace TorvikRide.Engine.Tests.UI
             return go;
         }
 
-        /// <summary>A full-canvas image rectangle.</summary>
-        public static GameObject FullScreen(string name, Transform parent)
+        /// <summary>A rectangle filling its parent, drawn as an image unless told otherwise.</summary>
+        public static GameObject FullScreen(string name, Transform parent, bool image = true)
         {
             var go = GameObject.CreateUi(name, parent);
             var rt = (RectTransform)go.transform;
             rt.anchorMin = Vector2.Zero;
             rt.anchorMax = Vector2.One;
             rt.sizeDelta = Vector2.Zero;
-            go.AddComponent<Image>();
+            if (image) go.AddComponent<Image>();
             return go;
         }
 
