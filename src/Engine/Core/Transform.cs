@@ -211,8 +211,12 @@ namespace TorvikRide.Engine.Core
                 }
             }
             MarkDirty();
+            ParentSet(worldPositionStays);
             gameObject.OnParentChanged();
         }
+
+        /// <summary>The parent was just replaced; a UI rectangle re-anchors itself in the new parent.</summary>
+        internal virtual void ParentSet(bool worldPositionStays) { }
 
         static float Div(float a, float b) => b == 0f ? a : a / b;
 

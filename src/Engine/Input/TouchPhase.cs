@@ -1,0 +1,11 @@
+namespace TorvikRide.Engine.Input
+{
+    public enum TouchPhase
+    {
+        Began,
+        Moved,
+        Stationary,
+        Ended,
+        Canceled,
+    }
+}

@@ -1,0 +1,8 @@
+namespace TorvikRide.Engine.UI
+{
+    public enum FontStyle
+    {
+        Normal,
+        Bold,
+    }
+}

@@ -1,0 +1,7 @@
+namespace TorvikRide.Engine.UI
+{
+    public interface IBeginDragHandler
+    {
+        void OnBeginDrag(PointerEventData eventData);
+    }
+}

@@ -1,0 +1,7 @@
+namespace TorvikRide.Engine.UI
+{
+    public interface IDragHandler
+    {
+        void OnDrag(PointerEventData eventData);
+    }
+}

@@ -1,0 +1,7 @@
+namespace TorvikRide.Engine.UI
+{
+    public interface IEndDragHandler
+    {
+        void OnEndDrag(PointerEventData eventData);
+    }
+}

@@ -1,0 +1,7 @@
+namespace TorvikRide.Engine.UI
+{
+    public interface IPointerClickHandler
+    {
+        void OnPointerClick(PointerEventData eventData);
+    }
+}

@@ -1,0 +1,7 @@
+namespace TorvikRide.Engine.UI
+{
+    public interface IPointerDownHandler
+    {
+        void OnPointerDown(PointerEventData eventData);
+    }
+}

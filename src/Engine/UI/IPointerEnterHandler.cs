@@ -1,0 +1,7 @@
+namespace TorvikRide.Engine.UI
+{
+    public interface IPointerEnterHandler
+    {
+        void OnPointerEnter(PointerEventData eventData);
+    }
+}

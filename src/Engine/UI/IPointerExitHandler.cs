@@ -1,0 +1,7 @@
+namespace TorvikRide.Engine.UI
+{
+    public interface IPointerExitHandler
+    {
+        void OnPointerExit(PointerEventData eventData);
+    }
+}

@@ -1,0 +1,7 @@
+namespace TorvikRide.Engine.UI
+{
+    public interface IPointerUpHandler
+    {
+        void OnPointerUp(PointerEventData eventData);
+    }
+}

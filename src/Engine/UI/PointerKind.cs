@@ -1,0 +1,9 @@
+namespace TorvikRide.Engine.UI
+{
+    internal enum PointerKind
+    {
+        Mouse,
+        Touch,
+        Synthetic,
+    }
+}

@@ -1,0 +1,9 @@
+namespace TorvikRide.Engine.UI
+{
+    public enum TextAnchor
+    {
+        UpperLeft, UpperCenter, UpperRight,
+        MiddleLeft, MiddleCenter, MiddleRight,
+        LowerLeft, LowerCenter, LowerRight,
+    }
+}
