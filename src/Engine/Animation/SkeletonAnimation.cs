@@ -12,8 +12,6 @@ namespace TorvikRide.Engine.Animation
         readonly AnimationState _state = new(null);
         SkeletonData? _data;
         Skeleton _skeleton = new(null);
-        SkeletonData? _initializedFor;
-        bool _initialized;
         string _startingAnimation = string.Empty;
 
         public float timeScale { get; set; } = 1f;
@@ -21,6 +19,7 @@ namespace TorvikRide.Engine.Animation
         /// <summary>Whether <see cref="startingAnimation"/> and <see cref="AnimationName"/> loop.</summary>
         public bool loop { get; set; }
 
+        /// <summary>Setting it rebuilds the skeleton; the tracks are cleared.</summary>
         public SkeletonData? skeletonData
         {
             get => _data;
@@ -37,18 +36,14 @@ namespace TorvikRide.Engine.Animation
         public Skeleton Skeleton => _skeleton;
         public Skeleton skeleton => _skeleton;
 
-        /// <summary>Played on track 0 when the skeleton is set up, if nothing plays there yet.</summary>
+        /// <summary>Played on track 0 from Awake on (or when set later), if nothing plays there yet.</summary>
         public string startingAnimation
         {
             get => _startingAnimation;
             set
             {
                 _startingAnimation = value ?? string.Empty;
-                if (_initialized && _data != null && _startingAnimation.Length > 0 && _state.GetCurrent(0) == null)
-                {
-                    _state.SetAnimation(0, _startingAnimation, loop);
-                    ApplyPose();
-                }
+                if (_awoken) PlayStarting();
             }
         }
 
@@ -72,14 +67,20 @@ namespace TorvikRide.Engine.Animation
         /// <summary>Track 0's time within its animation, in seconds.</summary>
         public float AnimationTime => _state.GetCurrent(0)?.AnimationTime ?? 0f;
 
-        /// <summary>Rebuilds the skeleton from its data and plays the starting animation.</summary>
+        /// <summary>Rebuilds the skeleton from its data, and after Awake plays the starting animation.</summary>
         public void Initialize()
         {
-            _initialized = true;
-            _initializedFor = _data;
             _state.SetData(_data);
             _skeleton = new Skeleton(_data);
-            if (_data != null && _startingAnimation.Length > 0) _state.SetAnimation(0, _startingAnimation, loop);
+            if (_awoken) PlayStarting();
+            else ApplyPose();
+        }
+
+        // Waits for Awake so the scene builder may set the data, the name and the loop in any order.
+        void PlayStarting()
+        {
+            if (_data != null && _startingAnimation.Length > 0 && _state.GetCurrent(0) == null)
+                _state.SetAnimation(0, _startingAnimation, loop);
             ApplyPose();
         }
 
@@ -102,10 +103,7 @@ namespace TorvikRide.Engine.Animation
             _skeleton.UpdateWorldTransform();
         }
 
-        internal override void EngineAwake()
-        {
-            if (!_initialized || !ReferenceEquals(_initializedFor, _data)) Initialize();
-        }
+        internal override void EngineAwake() => PlayStarting();
 
         internal override void EngineEnable() => SkeletonSystem.Register(this);
         internal override void EngineDisable() => SkeletonSystem.Unregister(this);

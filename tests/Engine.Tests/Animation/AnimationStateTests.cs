@@ -161,5 +161,28 @@ namespace TorvikRide.Engine.Tests.Animation
             Assert.False(new WaitForTrackEnd(empty).keepWaiting);
             Assert.Null(state.GetCurrent(0));
         }
+
+        [Fact]
+        public void StartingAnimationPlaysWhenTheSkeletonIsSetUpAndReferencesNameAnimations()
+        {
+            using var host = new TestHost();
+            SkeletonAnimation sa = null!;
+            host.Build(() =>
+            {
+                sa = new GameObject("rider").AddComponent<SkeletonAnimation>();
+                sa.skeletonData = SkeletonFixture.Rider();
+                sa.startingAnimation = "idle";
+                sa.loop = true;
+            });
+            Assert.Equal("idle", sa.AnimationName);
+            Assert.True(sa.AnimationState.GetCurrent(0)!.Loop);
+
+            var land = new AnimationReference("land");
+            var entry = sa.AnimationState.SetAnimation(0, land, false)!;
+            Assert.Equal("land", entry.Animation.Name);
+            Assert.Equal(0.5f, entry.AnimationEnd, 4);
+            host.Seconds(1f);
+            Assert.Equal(1f, sa.NormalizedTime, 4);
+        }
     }
 }
