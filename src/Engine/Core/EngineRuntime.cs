@@ -5,6 +5,7 @@ using TorvikRide.Engine.Coroutines;
 using TorvikRide.Engine.Input;
 using TorvikRide.Engine.Net;
 using TorvikRide.Engine.Physics;
+using TorvikRide.Engine.Rendering;
 using TorvikRide.Engine.Storage;
 using TorvikRide.Engine.Tweening;
 using TorvikRide.Engine.UI;
@@ -13,7 +14,7 @@ namespace TorvikRide.Engine.Core
 {
     /// <summary>
     /// One frame, in the engine's fixed order: input, fixed steps (FixedUpdate, physics, their
-    /// callbacks), pointer events, Update, timed step lists, tweens, skeletons, LateUpdate,
+    /// callbacks), pointer events, Update, timed step lists, tweens, particles, skeletons, LateUpdate,
     /// end-of-frame waits, destroys, scene loads. The host calls <see cref="Frame"/> and draws after it.
     /// </summary>
     public static class EngineRuntime
@@ -39,6 +40,7 @@ namespace TorvikRide.Engine.Core
             PhysicsSystem.Reset();
             UiEventSystem.Reset();
             TweenSystem.Reset();
+            RenderSystem.Reset();
             SkeletonSystem.Reset();
             AudioSystem.Reset();
             InputSystem.Reset();
@@ -87,6 +89,7 @@ namespace TorvikRide.Engine.Core
                 Lifecycle.RunUpdate();
                 CoroutineScheduler.ResumeFrame();
                 TweenSystem.Update();
+                RenderSystem.Update();
                 SkeletonSystem.Update();
                 Lifecycle.RunLateUpdate();
                 AudioSystem.Update();

@@ -1,0 +1,89 @@
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Rendering;
+using TorvikRide.Engine.Testing;
+using Xunit;
+
+namespace TorvikRide.Engine.Tests.Rendering
+{
+    public class RenderWorldTests
+    {
+        static readonly Sprite Square = Sprite.Rect("square", 1f, 1f, Color.white);
+
+        static SpriteRenderer Make(string name, string layer, int order, float z = 0f, float x = 0f)
+        {
+            var go = new GameObject(name);
+            go.transform.position = new Vector3(x, 0f, z);
+            var r = go.AddComponent<SpriteRenderer>();
+            r.sprite = Square;
+            r.sortingLayerName = layer;
+            r.sortingOrder = order;
+            return r;
+        }
+
+        static string Order() => string.Join(" ", RenderWorld.Renderers.ToArray().Select(r => r.name));
+
+        [Fact]
+        public void DrawListIsOrderedByLayerThenOrderThenDepthThenCreation()
+        {
+            using var host = new TestHost();
+            SortingLayers.Define("Background", "Default", "Foreground");
+            Make("front", "Foreground", -5);
+            Make("sky", "Background", 10);
+            Make("near", "Default", 1, z: 0f);
+            Make("far", "Default", 1, z: 2f);
+            Make("low", "Default", 0);
+            Make("twin", "Default", 0);
+
+            Assert.Equal("sky low twin far near front", Order());
+        }
+
+        [Fact]
+        public void DrawListFollowsChangedKeysAndDisabledRenderers()
+        {
+            using var host = new TestHost();
+            SortingLayers.Define("Background", "Default", "Foreground");
+            var a = Make("a", "Default", 0);
+            var b = Make("b", "Default", 1);
+            var c = Make("c", "Default", 2);
+            Assert.Equal("a b c", Order());
+
+            a.sortingOrder = 3;
+            Assert.Equal("b c a", Order());
+
+            c.transform.position = new Vector3(0f, 0f, 5f);
+            b.sortingOrder = 2;
+            Assert.Equal("c b a", Order());
+
+            b.sortingLayerName = "Background";
+            c.enabled = false;
+            Assert.Equal("b a", Order());
+
+            c.enabled = true;
+            SortingLayers.Define("Foreground", "Default", "Background");
+            Assert.Equal("c a b", Order());
+        }
+
+        [Fact]
+        public void CollectVisibleKeepsOnlyWhatTheCameraSees()
+        {
+            using var host = new TestHost();
+            var cam = new GameObject("cam").AddComponent<Camera>();
+            var inside = Make("inside", "Default", 0, x: 2f);
+            var edge = Make("edge", "Default", 0, x: 5f * 16f / 9f + 0.4f);
+            var outside = Make("outside", "Default", 0, x: 20f);
+            var empty = Make("empty", "Default", 0);
+            empty.sprite = null;
+
+            var seen = new List<Renderer>();
+            RenderWorld.CollectVisible(cam, seen);
+
+            Assert.Equal(new[] { "inside", "edge" }, seen.Select(r => r.name));
+            Assert.True(inside.isVisible);
+            Assert.True(edge.isVisible);
+            Assert.False(outside.isVisible);
+        }
+    }
+}
