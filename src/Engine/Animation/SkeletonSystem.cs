@@ -1,5 +1,6 @@
 using System;
 using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Rendering;
 
 namespace TorvikRide.Engine.Animation
 {
