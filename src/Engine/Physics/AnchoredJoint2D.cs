@@ -8,7 +8,9 @@ namespace TorvikRide.Engine.Physics
     {
         Vector2 _anchor;
         Vector2 _connectedAnchor;
-        bool _autoConfigureConnectedAnchor = true;
+        bool _autoConfigureConnectedAnchor;
+
+        protected AnchoredJoint2D(bool autoConfigureConnectedAnchor) => _autoConfigureConnectedAnchor = autoConfigureConnectedAnchor;
 
         public Vector2 anchor
         {

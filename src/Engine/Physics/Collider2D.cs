@@ -135,7 +135,11 @@ namespace TorvikRide.Engine.Physics
                 PhysicsSystem.AddCollider(this);
             }
             if (_host == null) Attach();
-            else ApplyFilter();
+            else
+            {
+                ApplyFilter();
+                PhysicsSystem.NeedsPairUpdate = true;
+            }
         }
 
         internal override void EngineDisable()

@@ -6,6 +6,8 @@ namespace TorvikRide.Engine.Physics
     /// <summary>Holds the two bodies in the pose they had when joined; rigid unless given a spring frequency.</summary>
     public sealed class FixedJoint2D : AnchoredJoint2D
     {
+        public FixedJoint2D() : base(autoConfigureConnectedAnchor: true) { }
+
         float _dampingRatio;
         float _frequency;
 
@@ -30,7 +32,7 @@ namespace TorvikRide.Engine.Physics
             }
         }
 
-        internal override Joint CreateJoint(Body a, Body b)
+        internal override Joint? CreateJoint(Body a, Body b)
         {
             var (anchorA, anchorB) = Anchors(a, b);
             return new WeldJoint(a, b, anchorA, anchorB, false) { ReferenceAngle = b.Rotation - a.Rotation };

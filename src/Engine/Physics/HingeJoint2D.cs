@@ -7,6 +7,8 @@ namespace TorvikRide.Engine.Physics
     /// <summary>A pin: the two bodies share the anchor point and turn freely about it, within optional limits.</summary>
     public sealed class HingeJoint2D : AnchoredJoint2D
     {
+        public HingeJoint2D() : base(autoConfigureConnectedAnchor: true) { }
+
         JointMotor2D _motor = JointMotor2D.Default;
         JointAngleLimits2D _limits;
         bool _useMotor;
@@ -55,7 +57,7 @@ namespace TorvikRide.Engine.Physics
 
         public float jointAngle => _joint is RevoluteJoint r ? r.JointAngle * Mathf.Rad2Deg : 0f;
 
-        internal override Joint CreateJoint(Body a, Body b)
+        internal override Joint? CreateJoint(Body a, Body b)
         {
             var (anchorA, anchorB) = Anchors(a, b);
             return new RevoluteJoint(a, b, anchorA, anchorB, false) { ReferenceAngle = b.Rotation - a.Rotation };

@@ -39,8 +39,8 @@ namespace TorvikRide.Engine.Physics
             }
         }
 
-        /// <summary>Makes the library's joint between body A (ours) and body B (connected, or the world).</summary>
-        internal abstract Joint CreateJoint(Body a, Body b);
+        /// <summary>Makes the library's joint between body A (ours) and body B (connected, or the world); null when it cannot be made.</summary>
+        internal abstract Joint? CreateJoint(Body a, Body b);
 
         /// <summary>Pushes settings that can change on a live joint (motor, spring) onto it.</summary>
         internal virtual void ApplySettings() { }
@@ -74,6 +74,7 @@ namespace TorvikRide.Engine.Physics
             else other = _connectedBody._body;
             if (other == own._body) return;
             _joint = CreateJoint(own._body, other);
+            if (_joint == null) return;
             _joint.CollideConnected = _enableCollision;
             PhysicsSystem.World.Add(_joint);
             ApplySettings();

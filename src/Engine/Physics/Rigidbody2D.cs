@@ -288,7 +288,12 @@ namespace TorvikRide.Engine.Physics
 
         void UpdateEnabled()
         {
-            if (_body != null) _body.Enabled = _simulated && _live && !_destroyed;
+            if (_body == null) return;
+            bool on = _simulated && _live && !_destroyed;
+            if (on == _body.Enabled) return;
+            _body.Enabled = on;
+            // Look for its overlaps before the next step, so its contacts start in that step.
+            if (on) PhysicsSystem.NeedsPairUpdate = true;
         }
 
         /// <summary>Colliders below that woke before this body move onto it.</summary>

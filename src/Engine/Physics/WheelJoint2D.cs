@@ -9,6 +9,8 @@ namespace TorvikRide.Engine.Physics
     /// <summary>A wheel: the connected body turns freely about the anchor and rides a spring along the suspension angle.</summary>
     public sealed class WheelJoint2D : AnchoredJoint2D
     {
+        public WheelJoint2D() : base(autoConfigureConnectedAnchor: true) { }
+
         JointSuspension2D _suspension = JointSuspension2D.Default;
         JointMotor2D _motor = JointMotor2D.Default;
         bool _useMotor;
@@ -51,7 +53,7 @@ namespace TorvikRide.Engine.Physics
         /// <summary>The wheel's spin relative to the body, in degrees per second.</summary>
         public float jointSpeed => _joint is WheelJoint w ? w.JointSpeed * Mathf.Rad2Deg : 0f;
 
-        internal override Joint CreateJoint(Body a, Body b)
+        internal override Joint? CreateJoint(Body a, Body b)
         {
             var (anchorA, anchorB) = Anchors(a, b);
             float angle = _suspension.angle * Mathf.Deg2Rad;
