@@ -7,7 +7,8 @@ namespace TorvikRide.Engine.Physics
         public Collider2D B = null!;
         public long Key;
         public bool IsTrigger;
-        public int StartStep;
+        /// <summary>Its enter was delivered; until then there is nothing to stay in or exit from.</summary>
+        public bool Announced;
         public int TouchStep;
         public readonly Collision2D ViewA = new();
         public readonly Collision2D ViewB = new();

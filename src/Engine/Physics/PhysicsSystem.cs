@@ -214,7 +214,7 @@ namespace TorvikRide.Engine.Physics
                     pair.B = cb;
                     pair.Key = key;
                     pair.IsTrigger = ca.isTrigger || cb.isTrigger;
-                    pair.StartStep = _step;
+                    pair.Announced = false;
                     pair.TouchStep = 0;
                     _pairMap.Add(key, pair);
                     _pairs.Add(pair);
@@ -236,7 +236,7 @@ namespace TorvikRide.Engine.Physics
                 if (pair.TouchStep == _step)
                 {
                     if (!pair.IsTrigger) SetRelativeVelocity(pair);
-                    _events.Add(new ContactEvent(pair, pair.StartStep == _step ? ContactEventKind.Enter : ContactEventKind.Stay));
+                    _events.Add(new ContactEvent(pair, pair.Announced ? ContactEventKind.Stay : ContactEventKind.Enter));
                     _pairs[kept++] = pair;
                 }
                 else
@@ -244,7 +244,8 @@ namespace TorvikRide.Engine.Physics
                     pair.ViewA.Begin(pair.A, pair.B);
                     pair.ViewB.Begin(pair.B, pair.A);
                     _pairMap.Remove(pair.Key);
-                    _events.Add(new ContactEvent(pair, ContactEventKind.Exit));
+                    if (pair.Announced) _events.Add(new ContactEvent(pair, ContactEventKind.Exit));
+                    else _pairPool.Push(pair);
                 }
             }
             _pairs.RemoveRange(kept, _pairs.Count - kept);
@@ -281,9 +282,10 @@ namespace TorvikRide.Engine.Physics
             {
                 var e = _events[i];
                 var pair = e.Pair;
-                // A collider disabled or destroyed by an earlier callback of this batch hears no more of it;
-                // its exit follows on the next step.
+                // A collider disabled or destroyed by an earlier callback of this batch hears no more of it:
+                // an exit follows on the next step if its enter was heard, nothing if not.
                 if (e.Kind != ContactEventKind.Exit && (!Usable(pair.A) || !Usable(pair.B))) continue;
+                if (e.Kind == ContactEventKind.Enter) pair.Announced = true;
                 Send(pair.A, pair.B, pair.ViewA, pair.IsTrigger, e.Kind);
                 Send(pair.B, pair.A, pair.ViewB, pair.IsTrigger, e.Kind);
             }

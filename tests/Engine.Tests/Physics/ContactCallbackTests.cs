@@ -146,5 +146,79 @@ namespace TorvikRide.Engine.Tests.Physics
             var partner = GameObject.Find("MadeB")!.GetComponent<Rigidbody2D>()!;
             Assert.Equal(1f, Vector2.Distance(made.position, partner.position), 2);
         }
+
+        [Theory]
+        [InlineData("disable", true)]
+        [InlineData("hide", false)]
+        [InlineData("destroy", false)]
+        public void EndingATriggerMidContactSendsOneExitToWhoeverStillListens(string how, bool gateHearsExit)
+        {
+            using var host = new TestHost();
+            var (_, gate, onBall, onGate) = Slide(host);
+            host.RunUntil(() => onBall.Events.Count >= 3);
+
+            if (how == "disable") gate.enabled = false;
+            else if (how == "hide") gate.gameObject.SetActive(false);
+            else EngineObject.Destroy(gate.gameObject);
+            host.Frames(5);
+
+            Assert.Equal("TriggerExit Gate", onBall.Events.Last());
+            Assert.Single(onBall.Events, e => e.StartsWith("TriggerExit"));
+            Assert.Equal(gateHearsExit, onGate.Events.Contains("TriggerExit Ball"));
+        }
+
+        [Fact]
+        public void CallbackQueuedForAColliderTurnedOffEarlierInTheSameBatchIsDropped()
+        {
+            using var host = new TestHost();
+            var (ball, first, onBall, _) = Slide(host);
+            BoxCollider2D second = null!;
+            host.Build(() =>
+            {
+                second = Static<BoxCollider2D>("Second", new Vector2(3f, 0f));
+                second.isTrigger = true;
+            });
+            var onSecond = second.gameObject.AddComponent<ContactRecorder>();
+            var disabler = ball.gameObject.AddComponent<Disabler>();
+            disabler.Targets.Add(first);
+            disabler.Targets.Add(second);
+
+            host.Seconds(2f);
+
+            // Both gates were entered in one step; whichever was heard first switched the other off.
+            Assert.Single(onBall.Events, e => e.StartsWith("TriggerEnter"));
+            var heard = onBall.Events[0].Substring("TriggerEnter ".Length);
+            Assert.All(onBall.Events, e => Assert.EndsWith(heard, e));
+            Assert.Equal("TriggerExit " + heard, onBall.Events.Last());
+            Assert.Empty(heard == "Gate" ? onSecond.Events : first.GetComponent<ContactRecorder>()!.Events);
+        }
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void IgnoredLayerPairsPassThroughEachOther(bool ignore)
+        {
+            using var host = new TestHost();
+            Layers.Define(8, "Riders");
+            Layers.Define(9, "Ghosts");
+            Physics2D.IgnoreLayerCollision(8, 9, ignore);
+            Rigidbody2D ball = null!;
+            ContactRecorder onBall = null!;
+            host.Build(() =>
+            {
+                ball = Body("Ball", new Vector2(0f, 2f));
+                ball.gameObject.layer = 8;
+                Circle(ball.gameObject, 0.25f);
+                onBall = ball.gameObject.AddComponent<ContactRecorder>();
+                Static<BoxCollider2D>("Floor", Vector2.Zero, layer: 9).size = new Vector2(10f, 1f);
+            });
+
+            host.Seconds(1.5f);
+
+            Assert.Equal(ignore, Physics2D.GetIgnoreLayerCollision(9, 8));
+            Assert.Equal(ignore, onBall.Events.Count == 0);
+            if (ignore) Assert.True(ball.position.Y < -2f);
+            else Assert.Equal(0.75f, ball.position.Y, 1);
+        }
     }
 }
