@@ -22,11 +22,15 @@ namespace TorvikRide.Content.Prefabs
                 var ads = new GameObject("AdManager");
                 var interstitial = ads.AddComponent<InterstitialAdController>();
                 var rewarded = ads.AddComponent<RewardedAdController>();
+                var banner = ads.AddComponent<BannerViewController>();
                 var manager = ads.AddComponent<AdManager>();
                 manager.interstitialAdController = interstitial;
                 manager.rewardedAdController = rewarded;
+                manager.bannerViewController = banner;
             }
-            if (!AnalyticsManager.Instance.IsAlive()) new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
+            // These two make themselves when first asked for.
+            _ = FirebaseInitializer.Instance;
+            _ = AnalyticsManager.Instance;
             if (!AchievementManager.Instance.IsAlive()) new GameObject("AchievementManager").AddComponent<AchievementManager>();
             if (!AudioManager.Instance.IsAlive()) new GameObject("AudioManager").AddComponent<AudioManager>();
             if (!LevelManager.Instance.IsAlive()) BuildLevelManager();
