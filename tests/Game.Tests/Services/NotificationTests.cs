@@ -2,7 +2,10 @@ using System.Collections.Generic;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Testing;
 using TorvikRide.Game.Notifications;
+using System.IO;
+using TorvikRide.Platform;
 using TorvikRide.Platform.Analytics;
+using TorvikRide.Platform.Desktop;
 using Xunit;
 
 namespace TorvikRide.Game.Tests.Services
@@ -80,6 +83,27 @@ namespace TorvikRide.Game.Tests.Services
 
             Assert.Equal(new[] { "android.permission.POST_NOTIFICATIONS" }, platform.Notifications.PermissionRequests);
             Assert.False(host.LogContains("Notification permission granted."));
+        }
+
+        [Fact]
+        public void DesktopPushFileDroppedInTheDataFolderShowsAToast()
+        {
+            using var host = new TestHost();
+            ScriptedPlatform.Install();
+            PlatformServices.Push = new DesktopPushMessaging();
+            PlatformServices.Notifications = new DesktopNotifications();
+            BuildReady(host);
+            Directory.CreateDirectory(DesktopPushMessaging.FolderPath);
+            string file = Path.Combine(DesktopPushMessaging.FolderPath, "hello.json");
+            File.WriteAllText(file, "{\"from\":\"news\",\"notification\":{\"title\":\"Hi\",\"body\":\"Ride!\"}}");
+
+            host.Seconds(1.5f);
+
+            Assert.False(File.Exists(file));
+            Assert.True(host.LogContains("Notification on channel_id: Hi - Ride!"));
+            Assert.NotNull(EngineObject.FindObjectOfType<DesktopToast>());
+            host.Seconds(DesktopToast.Seconds + 0.5f);
+            Assert.Null(EngineObject.FindObjectOfType<DesktopToast>());
         }
     }
 }
