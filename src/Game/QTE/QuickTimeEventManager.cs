@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Events;
+using TorvikRide.Game.Managers;
 
 namespace TorvikRide.Game.QTE
 {
@@ -50,6 +51,8 @@ namespace TorvikRide.Game.QTE
         public void ElementCompleted(bool success)
         {
             OnElementCompleted(success);
+            // A sequence built without the game's sound service (a bare test scene) plays silently.
+            if (AudioManager.Instance.IsAlive()) AudioManager.Instance.PlayabilitySounds("select", false, 1f, false);
             if (success) totalSuccess++;
             else
             {

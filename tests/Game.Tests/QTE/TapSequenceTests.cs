@@ -1,6 +1,8 @@
 using System.Linq;
+using TorvikRide.Engine.Audio;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Testing;
+using TorvikRide.Game.Managers;
 using TorvikRide.Game.QTE;
 using Xunit;
 
@@ -148,6 +150,36 @@ namespace TorvikRide.Game.Tests.QTE
             Assert.Equal(3, manager.totalSuccess);
             Assert.Equal(1, Log.Count(Lives(1)));
             Assert.Equal(1, Log.Count(Lives(2)));
+        }
+
+        [Fact]
+        public void AResultPlaysSelectOnThePowerUpChannelWhenItIsCounted()
+        {
+            using var host = new TestHost();
+            AudioSource ability = null!;
+            var select = AudioClip.Create("select", 44100, 1, 44100);
+            host.Build(() =>
+            {
+                var audio = new GameObject("AudioManager").AddComponent<AudioManager>();
+                ability = audio.gameObject.AddComponent<AudioSource>();
+                ability.playOnAwake = false;
+                audio.abilitySource = ability;
+                audio.abilitySounds = new[] { new Sound("select", select) };
+            });
+            var manager = QteScene.TapSequence<QuickTimeEventManager>(host, 2, 2, false, new Outcomes());
+
+            manager.StartQTESequence();
+            host.Seconds(0.1f);
+            Assert.False(ability.isPlaying);
+            QteScene.Tap(host, manager.events[0].element.gameObject);
+            host.Seconds(0.2f);
+            Assert.False(ability.isPlaying);
+            host.Seconds(0.15f);
+
+            Assert.Same(select, ability.clip);
+            Assert.True(ability.isPlaying);
+            Assert.False(ability.loop);
+            Assert.Equal(1f, ability.volume);
         }
     }
 }
