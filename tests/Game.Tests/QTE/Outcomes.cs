@@ -1,6 +1,4 @@
-using System.Collections.Generic;
 using TorvikRide.Engine.Events;
-using Time = TorvikRide.Engine.Time.Time;
 
 namespace TorvikRide.Game.Tests.QTE
 {
@@ -9,12 +7,11 @@ namespace TorvikRide.Game.Tests.QTE
     {
         public int Successes;
         public int Failures;
-        public readonly List<int> Frames = new();
 
         public void Wire(GameEvent onSuccess, GameEvent onFailure)
         {
-            onSuccess.AddSceneListener(() => { Successes++; Frames.Add(Time.frameCount); });
-            onFailure.AddSceneListener(() => { Failures++; Frames.Add(Time.frameCount); });
+            onSuccess.AddSceneListener(() => Successes++);
+            onFailure.AddSceneListener(() => Failures++);
         }
 
         public string Raised => (Successes, Failures) switch
