@@ -14,6 +14,7 @@ namespace TorvikRide.Desktop
         public string? ScreenshotPath { get; private set; }
         public int? Seed { get; private set; }
         public bool Autopilot { get; private set; }
+        public bool AdsFail { get; private set; }
         public bool Help { get; private set; }
 
         public const string Usage =
@@ -29,6 +30,7 @@ Usage: TorvikRide [options]
   --screenshot PATH   save a PNG of the last frame (needs the window)
   --seed N            seed the shared random generator
   --autopilot         let the test autopilot ride (for checks and benchmarks)
+  --ads-fail          every advert fails to load (to try the failure paths by hand)
   --help              print this text
 
 At exit one line starting with 'summary ' gives the run's facts as JSON.";
@@ -51,6 +53,7 @@ At exit one line starting with 'summary ' gives the run's facts as JSON.";
                     case "--help": case "-h": c.Help = true; break;
                     case "--headless": c.Headless = true; break;
                     case "--autopilot": c.Autopilot = true; break;
+                    case "--ads-fail": c.AdsFail = true; break;
                     case "--data-dir":
                         c.DataDir = Value();
                         if (string.IsNullOrWhiteSpace(c.DataDir)) { error = "--data-dir needs a folder."; return null; }

@@ -43,6 +43,7 @@ namespace TorvikRide.Desktop
             KeyValueStore.Open(dataDir);
             if (options.Seed.HasValue) GameRandom.Seed(options.Seed.Value);
 
+            TorvikRide.Platform.ServiceSettings.Current.AdsFail = options.AdsFail;
             RunSummary.Clear();
             GameContent.Autopilot = options.Autopilot;
             GameContent.Install();
