@@ -23,11 +23,19 @@ namespace TorvikRide.Engine.UI
         const float MultiClickTime = 0.3f;
 
         /// <summary>
-        /// The world object under a screen point (canvas pixels), asked when no UI element is hit.
-        /// Wired by the host to the main camera and the physics point query; it survives
-        /// <see cref="Reset"/>.
+        /// The world object under a screen point (canvas pixels), asked when no UI element is hit:
+        /// the collider under that point through the main camera (tests may replace it).
         /// </summary>
-        internal static Func<Vector2, GameObject?>? WorldHitTest;
+        internal static Func<Vector2, GameObject?>? WorldHitTest = HitWorldCollider;
+
+        static GameObject? HitWorldCollider(Vector2 screen)
+        {
+            var cam = TorvikRide.Engine.Rendering.Camera.main;
+            if (cam == null) return null;
+            var world = cam.ScreenToWorldPoint(new Vector3(screen.X, screen.Y, 0f));
+            var hit = TorvikRide.Engine.Physics.Physics2D.OverlapPoint(new Vector2(world.X, world.Y));
+            return hit != null ? hit.gameObject : null;
+        }
 
         static readonly List<PointerState> _pointers = new();
         static readonly List<(int id, GameObject? target, bool down)> _injected = new();

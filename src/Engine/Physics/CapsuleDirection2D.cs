@@ -1,0 +1,9 @@
+namespace TorvikRide.Engine.Physics
+{
+    /// <summary>The long axis of a capsule.</summary>
+    public enum CapsuleDirection2D
+    {
+        Vertical,
+        Horizontal,
+    }
+}

@@ -1,0 +1,9 @@
+namespace TorvikRide.Engine.Physics
+{
+    internal enum ContactEventKind
+    {
+        Enter,
+        Stay,
+        Exit,
+    }
+}

@@ -1,0 +1,23 @@
+namespace TorvikRide.Engine.Physics
+{
+    /// <summary>Two colliders that touched in a step, with the views each side's callbacks are given.</summary>
+    internal sealed class ContactPair
+    {
+        public Collider2D A = null!;
+        public Collider2D B = null!;
+        public long Key;
+        public bool IsTrigger;
+        /// <summary>Its enter was delivered; until then there is nothing to stay in or exit from.</summary>
+        public bool Announced;
+        public int TouchStep;
+        public readonly Collision2D ViewA = new();
+        public readonly Collision2D ViewB = new();
+
+        public static long KeyOf(Collider2D a, Collider2D b)
+        {
+            long lo = a._id < b._id ? a._id : b._id;
+            long hi = a._id < b._id ? b._id : a._id;
+            return (hi << 32) | (uint)lo;
+        }
+    }
+}
