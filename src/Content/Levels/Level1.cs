@@ -20,6 +20,10 @@ namespace TorvikRide.Content.Levels
                 TrackSegment.Hill(40f, 4f),
                 TrackSegment.Flat(40f),
             },
-            checkpoints: new[] { 30f, 120f, 210f, 300f });
+            checkpoints: new[] { 30f, 120f, 210f, 300f })
+        {
+            // Thirty metres past the jump's landing, on the long flat before the twin hills.
+            StoryStops = new[] { StoryStop.Balloons(195f) },
+        };
     }
 }

@@ -22,6 +22,8 @@ namespace TorvikRide.Content.Levels
         public IReadOnlyList<float> Checkpoints { get; }
         /// <summary>Where the vehicle starts, as a distance from the start of the segments.</summary>
         public float Start { get; }
+        /// <summary>The story stops along the track, each with its mini-game.</summary>
+        public IReadOnlyList<StoryStop> StoryStops { get; init; } = Array.Empty<StoryStop>();
 
         public LevelLayout(string sceneName, IReadOnlyList<TrackSegment> segments, IReadOnlyList<float> checkpoints, float start = 5f)
         {

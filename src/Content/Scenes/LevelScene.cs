@@ -36,6 +36,7 @@ namespace TorvikRide.Content.Scenes
             BuildGround(layout);
             BuildCheckpoints(layout);
             BuildFinish(layout);
+            StoryStops.Build(layout);
 
             var managers = new GameObject("GameManager") { tag = "Managers" };
             managers.AddComponent<UIManager>();

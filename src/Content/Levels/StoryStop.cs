@@ -1,0 +1,8 @@
+namespace TorvikRide.Content.Levels
+{
+    /// <summary>A story stop on the track: which mini-game, and where, as a distance along the track.</summary>
+    public readonly record struct StoryStop(StoryGame Game, float At)
+    {
+        public static StoryStop Balloons(float at) => new(StoryGame.Balloons, at);
+    }
+}

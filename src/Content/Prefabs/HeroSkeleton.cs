@@ -1,0 +1,83 @@
+using System.Numerics;
+using TorvikRide.Content.Art;
+using TorvikRide.Engine.Animation;
+using TorvikRide.Engine.Core;
+
+namespace TorvikRide.Content.Prefabs
+{
+    /// <summary>
+    /// Torvik on foot: the animations the story stops play on him, each with its length, drawn as
+    /// the standing cartoon figure (the figure poses itself from the animation's name and time).
+    /// </summary>
+    public static class HeroSkeleton
+    {
+        /// <summary>From the hip, where the figure stands, down to the soles of his shoes.</summary>
+        public const float HipHeight = 0.72f;
+
+        public static readonly string[] Animations =
+            { "idle", "run", "sad_run", "win", "jump_from_bike", "bike", "jump_on_bike2" };
+
+        static SkeletonData? _data;
+
+        public static SkeletonData Data()
+        {
+            if (_data != null) return _data;
+            var d = new SkeletonData("torvik_on_foot");
+            d.AddBone("root", 0f, 0f);
+            d.AddBone("hip", 0f, 0f, "root");
+            d.AddBone("chest", 0f, 0.45f, "hip");
+            d.AddBone("head", 0f, 0.5f, "chest");
+
+            d.AddAnimation("idle", 2f, loop: true)
+                .AddBoneKey("chest", 0f, Vector2.Zero)
+                .AddBoneKey("chest", 1f, new Vector2(0f, 0.02f))
+                .AddBoneKey("chest", 2f, Vector2.Zero);
+            // Two strides a cycle.
+            d.AddAnimation("run", 0.6f, loop: true)
+                .AddBoneKey("hip", 0f, Vector2.Zero)
+                .AddBoneKey("hip", 0.15f, new Vector2(0f, 0.05f))
+                .AddBoneKey("hip", 0.3f, Vector2.Zero)
+                .AddBoneKey("hip", 0.45f, new Vector2(0f, 0.05f))
+                .AddBoneKey("hip", 0.6f, Vector2.Zero);
+            // A slow trudge with the head hung.
+            d.AddAnimation("sad_run", 0.9f, loop: true)
+                .AddBoneKey("head", 0f, new Vector2(0f, -0.04f), -20f)
+                .AddBoneKey("head", 0.45f, new Vector2(0f, -0.06f), -25f)
+                .AddBoneKey("head", 0.9f, new Vector2(0f, -0.04f), -20f);
+            // Arms up and two hops.
+            d.AddAnimation("win", 1.2f)
+                .AddBoneKey("root", 0f, Vector2.Zero)
+                .AddBoneKey("root", 0.3f, new Vector2(0f, 0.3f))
+                .AddBoneKey("root", 0.6f, Vector2.Zero)
+                .AddBoneKey("root", 0.9f, new Vector2(0f, 0.3f))
+                .AddBoneKey("root", 1.2f, Vector2.Zero);
+            d.AddAnimation("jump_from_bike", 0.8f)
+                .AddBoneKey("root", 0f, Vector2.Zero)
+                .AddBoneKey("root", 0.4f, new Vector2(0.6f, 1f))
+                .AddBoneKey("root", 0.8f, new Vector2(1.2f, 0f));
+            d.AddAnimation("bike", 1f, loop: true);
+            d.AddAnimation("jump_on_bike2", 0.8f)
+                .AddBoneKey("root", 0f, new Vector2(1.2f, 0f))
+                .AddBoneKey("root", 0.4f, new Vector2(0.6f, 1f))
+                .AddBoneKey("root", 0.8f, Vector2.Zero);
+            return _data = d;
+        }
+
+        /// <summary>A standing hero under <paramref name="parent"/>, idling, drawn at the given order.</summary>
+        public static SkeletonAnimation Build(string name, Transform parent, Vector2 localPosition, int sortingOrder)
+        {
+            var go = new GameObject(name);
+            go.transform.SetParent(parent, false);
+            go.transform.localPosition = new Vector3(localPosition, 0f);
+            var skeleton = go.AddComponent<SkeletonAnimation>();
+            skeleton.skeletonData = Data();
+            skeleton.startingAnimation = "idle";
+            skeleton.loop = true;
+            var figure = go.AddComponent<FigureView>();
+            figure.Style = FigureStyle.HeroStanding;
+            figure.Skeleton = skeleton;
+            figure.SortingOrder = sortingOrder;
+            return skeleton;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using TorvikRide.Content.Levels;
+
+namespace TorvikRide.Content.Prefabs
+{
+    /// <summary>Puts a layout's story stops into the level being built.</summary>
+    public static class StoryStops
+    {
+        public static void Build(LevelLayout layout)
+        {
+            foreach (var stop in layout.StoryStops)
+            {
+                switch (stop.Game)
+                {
+                    case StoryGame.Balloons:
+                        BalloonStopPrefab.Build(layout, stop.At);
+                        break;
+                }
+            }
+        }
+    }
+}

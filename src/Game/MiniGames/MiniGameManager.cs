@@ -1,0 +1,368 @@
+using System.Collections;
+using System.Numerics;
+using TorvikRide.Engine.Animation;
+using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Coroutines;
+using TorvikRide.Engine.Physics;
+using TorvikRide.Engine.Rendering;
+using TorvikRide.Engine.Tweening;
+using TorvikRide.Engine.UI;
+using TorvikRide.Game.Analytics;
+using TorvikRide.Game.Managers;
+using TorvikRide.Game.Player;
+using TorvikRide.Game.Player.Camera;
+
+namespace TorvikRide.Game.MiniGames
+{
+    /// <summary>
+    /// The story-stop frame every mini-game runs: the vehicle's bubble enters the stop, the ride
+    /// pauses, the hero jumps off and walks to the puzzle, and when the puzzle is won or lost he
+    /// walks back, a coin pops up on a win, he jumps on and the ride goes on. A game gives its
+    /// values in <see cref="Frame"/>, its puzzle in <see cref="StartPuzzle"/> and its own touches
+    /// in the hooks; the order of the frame itself lives only here.
+    /// </summary>
+    public abstract class MiniGameManager : GameBehaviour
+    {
+        public const string PlayerBubbleTag = "Player Bubble";
+
+        public VehicleController? player;
+        /// <summary>The hero on foot, hidden until he jumps off.</summary>
+        public SkeletonAnimation? torvik;
+        /// <summary>The rider skeleton on the vehicle.</summary>
+        public SkeletonAnimation? torvikbike;
+        public Transform? targetViewCam;
+        public Transform? torvikStartingPoint;
+        public Transform? CoinSpawnPoint;
+        public Prefab? coinPrefab;
+        public bool isPuzzleComplete;
+        public bool isPuzzleFailed;
+        public float torvikMoveSpeed = 3f;
+
+        // The inside view: the puzzle's own scene behind a curtain, with a hero of its own.
+        public GameObject? puzzleContainer;
+        public Image? image;
+        public float fadeDuration = 1f;
+        public SkeletonAnimation? torvikInside;
+
+        BoxCollider2D? _trigger;
+        bool _enabledOnce;
+        bool _triggered;
+
+        /// <summary>This game's values for the frame.</summary>
+        protected abstract MiniGameFrame Frame { get; }
+
+        /// <summary>Where the hero walks to (each game names this point its own way).</summary>
+        protected abstract Transform? Destination { get; }
+
+        /// <summary>Whether the puzzle's result has been decided.</summary>
+        public bool IsDecided => isPuzzleComplete || isPuzzleFailed;
+
+        /// <summary>Begins the puzzle proper.</summary>
+        public abstract void StartPuzzle();
+
+        public virtual void StopPuzzle() { }
+
+        // ---- hooks for a game's own touches ----
+
+        /// <summary>While the rider jumps off (companions wave, and so on).</summary>
+        protected virtual void OnJumpOff() { }
+        /// <summary>The game's win or lose animations and voices, right after the result is logged.</summary>
+        protected virtual void OnResult(bool success) { }
+        /// <summary>Inside view: the puzzle's tidy-up while the curtain closes again.</summary>
+        protected virtual void OnResultTidyUp(bool success) { }
+        /// <summary>The very last step, after the HUD is back.</summary>
+        protected virtual void CleanUp() { }
+
+        // ---- lifecycle ----
+
+        protected override void Awake()
+        {
+            _trigger = GetComponent<BoxCollider2D>();
+        }
+
+        protected override void OnEnable()
+        {
+            if (_enabledOnce) return;
+            _enabledOnce = true;
+            FindPlayer(null);
+            if (torvik != null) torvik.gameObject.SetActive(false);
+        }
+
+        // The level brings its vehicle in after the stops have woken, so look again before the first frame.
+        protected override void Start() => FindPlayer(null);
+
+        void FindPlayer(Collider2D? bubble)
+        {
+            if (!player.IsAlive())
+            {
+                player = bubble?.transform.parent?.GetComponent<VehicleController>()
+                    ?? GameManager.Live?.player
+                    ?? FindObjectOfType<VehicleController>();
+            }
+            if (player.IsAlive() && !torvikbike.IsAlive())
+                torvikbike = player!.GetComponentInChildren<SkeletonAnimation>(true);
+        }
+
+        // ---- 1. the trigger ----
+
+        protected override void OnTriggerEnter2D(Collider2D other)
+        {
+            if (_triggered || !other.CompareTag(PlayerBubbleTag)) return;
+            _triggered = true;
+            // Still missing when the ride arrives: the vehicle is the one whose bubble this is.
+            FindPlayer(other);
+            var f = Frame;
+            if (f.EventFirst) LogEvent(f.StartEvent);
+            StopPlayer();
+            StartCoroutine(InitialShowCase());
+            if (!f.EventFirst) LogEvent(f.StartEvent);
+            if (f.HideUiInTrigger)
+            {
+                HideUi();
+                DisableTrigger();
+            }
+            if (f.CameraInTrigger) SwitchCamera(targetViewCam, f.CameraDuration, f.CameraZoomOut);
+        }
+
+        // ---- 2. freeze and release ----
+
+        /// <summary>Stops the vehicle dead: it may still sink and tilt, but it cannot roll.</summary>
+        public void StopPlayer()
+        {
+            if (!player.IsAlive()) return;
+            player!.playerState = Frame.FrozenState;
+            Halt(player.carRigidbody);
+            Halt(player.frontTire);
+            Halt(player.backTire);
+            if (player.carRigidbody != null) player.carRigidbody.constraints = RigidbodyConstraints2D.FreezePositionX;
+            if (player.frontTire != null) player.frontTire.constraints = RigidbodyConstraints2D.FreezeRotation;
+            if (player.backTire != null) player.backTire.constraints = RigidbodyConstraints2D.FreezeRotation;
+        }
+
+        /// <summary>Hands the vehicle back to the rider.</summary>
+        public void ContinuePlayer()
+        {
+            if (!player.IsAlive()) return;
+            Halt(player!.carRigidbody);
+            Halt(player.frontTire);
+            Halt(player.backTire);
+            if (player.frontTire != null) player.frontTire.constraints = RigidbodyConstraints2D.None;
+            if (player.backTire != null) player.backTire.constraints = RigidbodyConstraints2D.None;
+            if (player.carRigidbody != null) player.carRigidbody.constraints = RigidbodyConstraints2D.None;
+            player.playerState = MovementState.Driving;
+        }
+
+        static void Halt(Rigidbody2D? body)
+        {
+            if (body == null) return;
+            body.velocity = Vector2.Zero;
+            body.angularVelocity = 0f;
+        }
+
+        // ---- 3. the show-case ----
+
+        public IEnumerator InitialShowCase()
+        {
+            var f = Frame;
+            if (!f.HideUiInTrigger)
+            {
+                HideUi();
+                DisableTrigger();
+            }
+            yield return new WaitForSeconds(f.ShowCaseWait);
+
+            var jump = Play(torvikbike, f.JumpOffAnimation, false);
+            OnJumpOff();
+            yield return WaitEnd(jump);
+
+            Play(torvikbike, f.RiderlessAnimation, true);
+            if (torvik != null)
+            {
+                if (torvikStartingPoint != null) MoveTo(torvik.transform, torvikStartingPoint.position);
+                torvik.gameObject.SetActive(true);
+            }
+            StartCoroutine(TorvikGOSequence());
+            if (!f.CameraInTrigger) SwitchCamera(targetViewCam, f.CameraDuration, f.CameraZoomOut);
+        }
+
+        // ---- 4. the walk to the puzzle ----
+
+        public IEnumerator TorvikGOSequence()
+        {
+            var f = Frame;
+            Play(torvik, f.RunAnimation, true);
+            var to = Destination;
+            if (torvik != null && to != null)
+                torvik.transform.TweenMove(Flat(torvik.transform, to.position), f.WalkDuration).SetEase(Ease.Linear);
+            yield return new WaitForSeconds(f.WalkDuration);
+
+            Play(torvik, f.ArrivalAnimation, true);
+            if (f.Form == MiniGameForm.InsideView)
+            {
+                FadeSequence();
+                yield return new WaitForSeconds(1f);
+                if (player.IsAlive()) player!.gameObject.SetActive(false);
+                if (torvik != null) torvik.gameObject.SetActive(false);
+                PlayAmbience(f.Ambience);
+                puzzleContainer?.SetActive(true);
+                StartPuzzle();
+            }
+            else
+            {
+                StartPuzzle();
+                PlayAmbience(f.Ambience);
+            }
+        }
+
+        /// <summary>The curtain: clear, then opaque over <see cref="fadeDuration"/>, then clear again.</summary>
+        public void FadeSequence()
+        {
+            if (image == null) return;
+            var c = image.color;
+            image.color = c.WithAlpha(0f);
+            var curtain = image;
+            Tweens.Sequence()
+                .Append(curtain.TweenFade(1f, fadeDuration))
+                .Append(curtain.TweenFade(0f, fadeDuration));
+        }
+
+        // ---- 6. the result ----
+
+        /// <summary>The puzzle is won. Only the first result of a stop counts.</summary>
+        public void PuzzleSuccess() => Decide(true);
+
+        /// <summary>The puzzle is lost. Only the first result of a stop counts.</summary>
+        public void PuzzleFailed() => Decide(false);
+
+        void Decide(bool success)
+        {
+            // A late second result would walk the hero back twice and pay twice.
+            if (IsDecided) return;
+            StartCoroutine(ResultSequence(success));
+        }
+
+        IEnumerator ResultSequence(bool success)
+        {
+            var f = Frame;
+            if (success) isPuzzleComplete = true;
+            else isPuzzleFailed = true;
+            var audio = Audio;
+            audio?.StopMini();
+            audio?.PlaySFX(success ? "mgwin" : "mglose");
+            LogEvent(success ? f.WonEvent : f.LostEvent);
+            OnResult(success);
+            string? text = success ? f.SuccessLog : f.FailureLog;
+
+            if (f.Form == MiniGameForm.InsideView)
+            {
+                if (text != null) Log.Info(text);
+                yield return new WaitForSeconds(1f);
+                FadeSequence();
+                OnResultTidyUp(success);
+                yield return new WaitForSeconds(1f);
+                StartCoroutine(TorvikReturnSequence(success));
+                puzzleContainer?.SetActive(false);
+                if (player.IsAlive()) player!.gameObject.SetActive(true);
+            }
+            else
+            {
+                StartCoroutine(TorvikReturnSequence(success));
+                if (text != null) Log.Info(text);
+            }
+        }
+
+        // ---- 7. the walk back ----
+
+        public IEnumerator TorvikReturnSequence(bool isPuzzleSuccess)
+        {
+            var f = Frame;
+            if (f.ReturnWaitsForHero)
+            {
+                if (torvik != null) torvik.gameObject.SetActive(true);
+                Log.Info("TorvikReturnSequence");
+                yield return WaitEnd(torvik != null ? torvik.AnimationState.GetCurrent(0) : null);
+            }
+            else yield return new WaitForSeconds(1f);
+
+            if (player.IsAlive()) SwitchCamera(player!.transform, f.CameraBackDuration, false);
+
+            if (isPuzzleSuccess && f.WinAnimation != null)
+            {
+                var win = Play(torvik, f.WinAnimation, false);
+                Audio?.PlayTorvikSFX("torvikYay", 0.5f);
+                yield return WaitEnd(win);
+            }
+
+            if (torvik != null)
+            {
+                var s = torvik.transform.localScale;
+                torvik.transform.localScale = new Vector3(-s.X, s.Y, s.Z);
+            }
+            Play(torvik, isPuzzleSuccess ? f.RunAnimation : f.SadRunAnimation, true);
+            if (torvik != null && torvikStartingPoint != null)
+                torvik.transform.TweenMove(Flat(torvik.transform, torvikStartingPoint.position), f.RunBackDuration).SetEase(Ease.Linear);
+            yield return new WaitForSeconds(f.RunBackDuration);
+
+            if (isPuzzleSuccess && f.CoinPrize) SpawnCoin();
+            if (torvik != null) torvik.gameObject.SetActive(false);
+            Play(torvikbike, "jump_on_bike2", false);
+            yield return new WaitForSeconds(1f);
+
+            Play(torvikbike, "idle", false);
+            ContinuePlayer();
+            GameManager.Live?.ShowUi();
+            CleanUp();
+        }
+
+        /// <summary>The prize pops out of the ground at the coin point.</summary>
+        void SpawnCoin()
+        {
+            if (coinPrefab == null || CoinSpawnPoint == null) return;
+            var coin = Instantiate(coinPrefab, CoinSpawnPoint.position, Quaternion.Identity);
+            var size = coin.transform.localScale;
+            coin.transform.localScale = Vector3.Zero;
+            coin.transform.TweenScale(size, 0.75f).SetEase(Ease.OutBounce);
+        }
+
+        // ---- calls out ----
+
+        void DisableTrigger()
+        {
+            if (_trigger != null) _trigger.enabled = false;
+        }
+
+        static void HideUi() => GameManager.Live?.HideUi();
+
+        static void SwitchCamera(Transform? target, float duration, bool zoomOut)
+        {
+            var rig = CameraFollowV2.Instance;
+            if (target != null && rig.IsAlive()) rig!.SwitchToCamera(target, Vector2.Zero, duration, zoomOut);
+        }
+
+        protected static AudioManager? Audio => AudioManager.Instance.IsAlive() ? AudioManager.Instance : null;
+
+        void PlayAmbience(string? name)
+        {
+            if (name != null) Audio?.PlayMiniGameSounds(name);
+        }
+
+        protected static void LogEvent(string? name)
+        {
+            if (name == null) return;
+            var analytics = AnalyticsManager.Instance;
+            if (analytics.IsAlive()) analytics.LogEvent(name);
+        }
+
+        /// <summary>Sets an animation on track 0 of a skeleton, when there is one.</summary>
+        protected static TrackEntry? Play(SkeletonAnimation? skeleton, string name, bool loop) =>
+            skeleton.IsAlive() ? skeleton!.AnimationState.SetAnimation(0, name, loop) : null;
+
+        /// <summary>Waits the end time of a track entry just set (a frame when there is none).</summary>
+        protected static WaitForSeconds WaitEnd(TrackEntry? entry) => new(entry?.AnimationEnd ?? 0f);
+
+        static void MoveTo(Transform t, Vector3 to) => t.position = Flat(t, to);
+
+        /// <summary>A point with the transform's own depth, so walking never changes the drawing order.</summary>
+        static Vector3 Flat(Transform t, Vector3 to) => new(to.X, to.Y, t.position.Z);
+    }
+}
