@@ -24,6 +24,11 @@ namespace TorvikRide.Content.Prefabs
         /// <summary>The prize lies on the track ahead, where the bubble rides through it.</summary>
         public static readonly Vector2 CoinPoint = new(9f, 1.1f);
         public const int ViewOrder = 500;
+        /// <summary>
+        /// Balloons come up over 20 m, wider than the close camera shows (17.8 m); the catch zone
+        /// takes only those at least half in sight, so one nobody could see never costs a life.
+        /// </summary>
+        public const float CatchWidth = 16.8f;
 
         public static BalloonManager Build(LevelLayout layout, float at)
         {
@@ -74,7 +79,7 @@ namespace TorvikRide.Content.Prefabs
             zone.transform.localPosition = new Vector3(0f, ViewSize.Y * 0.5f + 0.9f, 0f);
             var box = zone.AddComponent<BoxCollider2D>();
             box.isTrigger = true;
-            box.size = new Vector2(ViewSize.X + 12f, 1f);
+            box.size = new Vector2(CatchWidth, 1f);
             zone.AddComponent<BalloonKillTrigger>();
 
             BuildCounters(t, manager);
