@@ -28,6 +28,10 @@ namespace TorvikRide.Content
         /// <summary>How much of the bar one press of the fill button adds.</summary>
         public const float FillStep = 0.25f;
 
+        /// <summary>Where the camera looks and half the height it shows, in metres.</summary>
+        public static readonly Vector2 CameraPosition = new(0f, 1.6f);
+        public const float CameraSize = 6f;
+
         public const float WheelBase = 1.6f;
         public const float WheelRadius = 0.42f;
 
@@ -38,9 +42,9 @@ namespace TorvikRide.Content
         {
             var theme = Palette.Kelmora;
             var cameraGo = new GameObject("Main Camera") { tag = "MainCamera" };
-            cameraGo.transform.position = new Vector3(0f, 1.6f, -10f);
+            cameraGo.transform.position = new Vector3(CameraPosition, -10f);
             var camera = cameraGo.AddComponent<Camera>();
-            camera.orthographicSize = 6f;
+            camera.orthographicSize = CameraSize;
             camera.backgroundColor = theme.SkyTop;
 
             Scenery(theme);
