@@ -87,7 +87,7 @@ namespace TorvikRide.Desktop.RaylibBackend
                         float d = _dist[(row - r0) * bw + (col - c0)];
                         sdPx = inside ? -d : d;
                     }
-                    else sdPx = Sdf(layer, new Vector2(x, y)) / pixel;
+                    else sdPx = Sdf(layer, new Vector2(x, y), px.Ux, px.Uy);
 
                     float cover = Math.Clamp(0.5f - sdPx, 0f, 1f);
                     if (cover <= 0f) continue;
@@ -132,18 +132,19 @@ namespace TorvikRide.Desktop.RaylibBackend
             return Color.Lerp(layer.color, g, t);
         }
 
-        /// <summary>Signed distance in sprite units: negative inside, positive outside.</summary>
-        static float Sdf(SpriteLayer layer, Vector2 p)
+        /// <summary>Signed distance in pixels (negative inside), measured in the image, so a stretched raster stays sharp.</summary>
+        static float Sdf(SpriteLayer layer, Vector2 p, float ux, float uy)
         {
-            var q0 = p - layer.offset;
-            var half = new Vector2(layer.width * 0.5f, layer.height * 0.5f);
+            var scale = new Vector2(1f / ux, 1f / uy);
+            var q0 = (p - layer.offset) * scale;
+            var half = new Vector2(layer.width * 0.5f, layer.height * 0.5f) * scale;
             switch (layer.shape)
             {
                 case SpriteShape.Rectangle:
                     return Box(Vector2.Abs(q0) - half);
                 case SpriteShape.RoundedRectangle:
                     {
-                        float r = layer.cornerRadius;
+                        float r = layer.cornerRadius * MathF.Min(scale.X, scale.Y);
                         return Box(Vector2.Abs(q0) - (half - new Vector2(r))) - r;
                     }
                 default:
@@ -170,7 +171,6 @@ namespace TorvikRide.Desktop.RaylibBackend
             Array.Fill(_dist, float.MaxValue, 0, n);
 
             var pts = layer.points;
-            float pixel = px.PixelSize;
             for (int e = 0; e < pts.Count; e++)
             {
                 // Edge ends in pixel space (columns right, rows down), so distances come out in pixels.
@@ -207,7 +207,6 @@ namespace TorvikRide.Desktop.RaylibBackend
                     }
                 }
             }
-            _ = pixel;
         }
 
         static Vector2 ToPixel(Vector2 p, in Pixels px) => new((p.X - px.Left) / px.Ux, (px.Top - p.Y) / px.Uy);
