@@ -26,12 +26,6 @@ namespace TorvikRide.Engine.Core
 
         public static void Reset()
         {
-            // The old world is gone: its objects must test absent, or a singleton's stale instance would outlive it.
-            foreach (var go in _objects)
-            {
-                go._destroyed = true;
-                foreach (var c in go._components) c._destroyed = true;
-            }
             _objects.Clear();
             _pendingAwake.Clear();
             _fixed.Clear(); _update.Clear(); _late.Clear(); _all.Clear();
