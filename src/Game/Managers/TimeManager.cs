@@ -5,6 +5,7 @@ using System.Text.Json;
 using TorvikRide.Engine.Coroutines;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Net;
+using TorvikRide.Platform;
 
 namespace TorvikRide.Game.Managers
 {
@@ -20,12 +21,14 @@ namespace TorvikRide.Game.Managers
 
         public DateTime serverTime;
         public bool isTimeFetched;
-        public bool useLocalTime = TimeSettings.useLocalTime;
+        public bool useLocalTime = ServiceSettings.Current.UseLocalTime;
         public static TimeManager? instance;
 
         /// <summary>The time service's scheme and host; the path and query are always the same.</summary>
-        public string host = TimeSettings.host;
-        public float requestTimeoutSeconds = TimeSettings.requestTimeoutSeconds;
+        public string host = ServiceSettings.Current.TimeServiceHost;
+        public float requestTimeoutSeconds = ServiceSettings.Current.TimeRequestTimeoutSeconds;
+        /// <summary>The device's own clock, read only by the local-time option.</summary>
+        public Func<DateTime> deviceClock = static () => DateTime.Now;
 
         /// <summary>Requests sent so far this run.</summary>
         public int requestsSent { get; private set; }
@@ -51,7 +54,7 @@ namespace TorvikRide.Game.Managers
             if (!ReferenceEquals(instance, this)) return;
             if (useLocalTime)
             {
-                serverTime = TimeSettings.localNow();
+                serverTime = deviceClock();
                 isTimeFetched = true;
                 return;
             }

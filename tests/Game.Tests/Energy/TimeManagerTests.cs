@@ -148,25 +148,21 @@ namespace TorvikRide.Game.Tests.Energy
             using var server = new TimeServer(Reply.Time(GoodTime));
             using var host = new TestHost();
             var local = new DateTime(2025, 6, 1, 18, 30, 0, DateTimeKind.Local);
-            TimeSettings.localNow = () => local;
-            try
+            TimeManager? manager = null;
+            host.Build(() =>
             {
-                TimeManager? manager = null;
-                host.Build(() =>
-                {
-                    manager = new GameObject("TimeManager").AddComponent<TimeManager>();
-                    manager.host = server.Host;
-                    manager.useLocalTime = true;
-                });
-                host.Frame();
-                Assert.True(manager!.isTimeFetched);
-                Assert.Equal(local, manager.serverTime);
-                Assert.Equal(DateTimeKind.Local, manager.serverTime.Kind);
-                host.Seconds(2f);
-                Assert.Equal(0, manager.requestsSent);
-                Assert.Equal(0, server.Requests);
-            }
-            finally { TimeSettings.Reset(); }
+                manager = new GameObject("TimeManager").AddComponent<TimeManager>();
+                manager.host = server.Host;
+                manager.useLocalTime = true;
+                manager.deviceClock = () => local;
+            });
+            host.Frame();
+            Assert.True(manager!.isTimeFetched);
+            Assert.Equal(local, manager.serverTime);
+            Assert.Equal(DateTimeKind.Local, manager.serverTime.Kind);
+            host.Seconds(2f);
+            Assert.Equal(0, manager.requestsSent);
+            Assert.Equal(0, server.Requests);
         }
 
         [Fact]
