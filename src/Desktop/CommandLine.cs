@@ -16,6 +16,7 @@ namespace TorvikRide.Desktop
         public bool Autopilot { get; private set; }
         public string? TimeHost { get; private set; }
         public bool LocalTime { get; private set; }
+        public bool AdsFail { get; private set; }
         public bool Help { get; private set; }
 
         public const string Usage =
@@ -34,6 +35,7 @@ Usage: TorvikRide [options]
   --time-host URL     the time service the energy bars refill against
                       (default https://timeapi.io; e.g. http://127.0.0.1:8080)
   --local-time        take the device's clock instead of asking the time service
+  --ads-fail          every advert fails to load (to try the failure paths by hand)
   --help              print this text
 
 At exit one line starting with 'summary ' gives the run's facts as JSON.";
@@ -65,6 +67,7 @@ At exit one line starting with 'summary ' gives the run's facts as JSON.";
                             return null;
                         }
                         break;
+                    case "--ads-fail": c.AdsFail = true; break;
                     case "--data-dir":
                         c.DataDir = Value();
                         if (string.IsNullOrWhiteSpace(c.DataDir)) { error = "--data-dir needs a folder."; return null; }

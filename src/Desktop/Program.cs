@@ -46,6 +46,7 @@ namespace TorvikRide.Desktop
             if (options.TimeHost != null) ServiceSettings.Current.TimeServiceHost = options.TimeHost;
             if (options.LocalTime) ServiceSettings.Current.UseLocalTime = true;
 
+            TorvikRide.Platform.ServiceSettings.Current.AdsFail = options.AdsFail;
             RunSummary.Clear();
             GameContent.Install();
             string scene = options.Scene ?? GameContent.FirstScene;
