@@ -78,10 +78,6 @@ namespace TorvikRide.Desktop
             return 0;
         }
 
-        static int RunWindow(CommandLine options)
-        {
-            Console.Error.WriteLine("The window is not available yet; run with --headless.");
-            return 1;
-        }
+        static int RunWindow(CommandLine options) => new RaylibBackend.DesktopWindow(options).Run();
     }
 }
