@@ -18,22 +18,9 @@ namespace TorvikRide.Content.Prefabs
     {
         public static void Ensure()
         {
-            if (!AdManager.Instance.IsAlive())
-            {
-                var ads = new GameObject("AdManager");
-                var interstitial = ads.AddComponent<InterstitialAdController>();
-                var rewarded = ads.AddComponent<RewardedAdController>();
-                var banner = ads.AddComponent<BannerViewController>();
-                var manager = ads.AddComponent<AdManager>();
-                manager.interstitialAdController = interstitial;
-                manager.rewardedAdController = rewarded;
-                manager.bannerViewController = banner;
-            }
-            // These two make themselves when first asked for.
-            _ = FirebaseInitializer.Instance;
-            _ = AnalyticsManager.Instance;
-            if (!AchievementManager.Instance.IsAlive()) new GameObject("AchievementManager").AddComponent<AchievementManager>();
-            if (!AudioManager.Instance.IsAlive()) new GameObject("AudioManager").AddComponent<AudioManager>();
+            // The game's own start builds the services in its first scene; a level opened directly builds them here.
+            if (!AdManager.Instance.IsAlive()) ServicesPrefab.Build();
+            else if (!AudioManager.Instance.IsAlive()) ServicesPrefab.BuildAudio();
             if (!LevelManager.Instance.IsAlive()) BuildLevelManager();
         }
 
