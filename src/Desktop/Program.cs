@@ -3,6 +3,7 @@ using System.Diagnostics;
 using TorvikRide.Content;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Storage;
+using TorvikRide.Platform;
 
 namespace TorvikRide.Desktop
 {
@@ -42,8 +43,12 @@ namespace TorvikRide.Desktop
             Application.persistentDataPath = dataDir;
             KeyValueStore.Open(dataDir);
             if (options.Seed.HasValue) GameRandom.Seed(options.Seed.Value);
+            if (options.TimeHost != null) ServiceSettings.Current.TimeServiceHost = options.TimeHost;
+            if (options.LocalTime) ServiceSettings.Current.UseLocalTime = true;
 
+            TorvikRide.Platform.ServiceSettings.Current.AdsFail = options.AdsFail;
             RunSummary.Clear();
+            GameContent.Autopilot = options.Autopilot;
             GameContent.Install();
             string scene = options.Scene ?? GameContent.FirstScene;
             if (!SceneManager.IsRegistered(scene))

@@ -1,0 +1,177 @@
+using System.Numerics;
+using TorvikRide.Content.Art;
+using TorvikRide.Engine.Animation;
+using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Physics;
+using TorvikRide.Engine.Rendering;
+using TorvikRide.Game.Player;
+
+namespace TorvikRide.Content.Prefabs
+{
+    /// <summary>
+    /// The bike: a body on two sprung wheels (motor off, the controller pushes the body), the
+    /// rider, the head trigger, the bubble, the ground check and the points the weapons use.
+    /// </summary>
+    public static class VehiclePrefab
+    {
+        /// <summary>The frame's collider; its centre and the tuning's offset place the computed centre of mass.</summary>
+        public static readonly Vector2 BodySize = new(2f, 0.5f);
+        public const float WheelRadius = VehicleTuning.WheelRadius;
+        public const float TyreFriction = VehicleTuning.TyreFriction;
+        /// <summary>The root's height above flat ground when the bike rests on its wheels.</summary>
+        public static float RideHeight => WheelRadius - VehicleTuning.Default.AxleY;
+
+        public static readonly Prefab Prefab = new("Vehicle", () => Build(VehicleTuning.Default));
+
+        public static Prefab With(VehicleTuning tuning) => new("Vehicle", () => Build(tuning));
+
+        static GameObject Build(VehicleTuning tune)
+        {
+            var root = new GameObject("Vehicle") { tag = "Player" };
+            var body = root.AddComponent<Rigidbody2D>();
+            body.mass = tune.BodyMass;
+            body.sleepingAllowed = false;
+            var frame = root.AddComponent<BoxCollider2D>();
+            frame.size = BodySize;
+            frame.offset = new Vector2(tune.FrameOffsetX, 0f);
+            frame.friction = 0.4f;
+            // The crate strapped behind the seat covers the frame's collider; the bike is drawn between the axles.
+            var crate = root.AddComponent<SpriteRenderer>();
+            crate.sprite = CrateSprite(tune);
+            crate.sortingOrder = 1;
+
+            // 0: the rider.
+            float wheelBase = tune.FrontAxleX - tune.BackAxleX;
+            var frameArt = Child(root, "BikeArt", new Vector2((tune.BackAxleX + tune.FrontAxleX) * 0.5f, tune.AxleY));
+            var frameRenderer = frameArt.AddComponent<SpriteRenderer>();
+            frameRenderer.sprite = ArtKit.BikeFrame(wheelBase);
+            frameRenderer.sortingOrder = 3;
+            // The rider sits on the art kit's saddle.
+            var rider = Child(root, "Rider", new Vector2((tune.BackAxleX + tune.FrontAxleX) * 0.5f - wheelBase * 0.12f, tune.AxleY + wheelBase * 0.42f + 0.05f));
+            var skeleton = rider.AddComponent<SkeletonAnimation>();
+            skeleton.skeletonData = RiderSkeleton.Data();
+            skeleton.startingAnimation = "idle";
+            skeleton.loop = true;
+            var spine = rider.AddComponent<SpineController>();
+            spine.skeletonAnimation = skeleton;
+            spine.idle = new AnimationReference("idle");
+            spine.move = new AnimationReference("empty");
+            spine.riding = new AnimationReference("Bike_riding");
+            spine.stun = new AnimationReference("stun_animation");
+            var figure = rider.AddComponent<FigureView>();
+            figure.Style = FigureStyle.Hero;
+            figure.Skeleton = skeleton;
+            figure.SortingOrder = 4;
+
+            // 1, 2: the wheels.
+            var back = Wheel(root, "BackTire", tune.BackAxleX, tune.BackWheelMass, tune.AxleY);
+            var front = Wheel(root, "FrontTire", tune.FrontAxleX, tune.FrontWheelMass, tune.AxleY);
+
+            // 3: the ground check, a thin trigger just under the tyres.
+            var check = Child(root, "GroundCheck", new Vector2((tune.BackAxleX + tune.FrontAxleX) * 0.5f, tune.AxleY - WheelRadius - 0.02f));
+            var checkBox = check.AddComponent<BoxCollider2D>();
+            checkBox.isTrigger = true;
+            checkBox.size = new Vector2(tune.FrontAxleX - tune.BackAxleX + 2f * WheelRadius, 0.3f);
+            check.AddComponent<GroundCheck>();
+
+            // 4: the bubble the track's triggers know the vehicle by.
+            var bubble = Child(root, "Player Bubble", new Vector2(0.3f, 0f));
+            bubble.tag = "Player Bubble";
+            var bubbleCircle = bubble.AddComponent<CircleCollider2D>();
+            bubbleCircle.isTrigger = true;
+            bubbleCircle.radius = 1.3f;
+
+            // 5: the dust point, 6: the enemy probe's origin, 7: the bat's point.
+            var dust = Child(root, "DustPoint", new Vector2(tune.BackAxleX - 0.3f, tune.AxleY - WheelRadius + 0.1f));
+            Child(root, "ProbePoint", new Vector2(1.5f, 0f));
+            var bat = Child(root, "BatSpawnPoint", new Vector2(0.9f, 0.9f));
+
+            // 8, 9: the cannons with their muzzles, hidden until a cannon is picked up.
+            var cannonFront = Child(root, "CannonFront", new Vector2(0.9f, 0.35f));
+            var muzzleFront = Child(cannonFront, "FirePos", new Vector2(0.4f, 0f));
+            cannonFront.SetActive(false);
+            var cannonBack = Child(root, "CannonBack", new Vector2(-0.9f, 0.35f));
+            var muzzleBack = Child(cannonBack, "FirePos", new Vector2(-0.4f, 0f));
+            cannonBack.SetActive(false);
+
+            // 10: the booster flame, shown by the booster.
+            var boosterFlame = Child(root, "Booster", new Vector2(-1.2f, -0.05f));
+            var flame = boosterFlame.AddComponent<SpriteRenderer>();
+            flame.sprite = ArtKit.Puff(Color.FromHex(0xFFB020), 0.7f);
+            boosterFlame.SetActive(false);
+
+            // 11: the head's trigger, pinned to the head bone each frame.
+            var head = Child(root, "HeadCollider", new Vector2(rider.transform.localPosition.X, rider.transform.localPosition.Y + RiderSkeleton.HeadHeight));
+            var headCircle = head.AddComponent<CircleCollider2D>();
+            headCircle.isTrigger = true;
+            headCircle.radius = 0.22f;
+            var sync = head.AddComponent<SpineColliderSync>();
+            sync.skeletonAnimation = skeleton;
+            sync.headBoneName = RiderSkeleton.HeadBone;
+
+            var joint1 = root.AddComponent<WheelJoint2D>();
+            var joint2 = root.AddComponent<WheelJoint2D>();
+            Join(joint1, back.GetComponent<Rigidbody2D>()!, tune.BackAxleX, tune);
+            Join(joint2, front.GetComponent<Rigidbody2D>()!, tune.FrontAxleX, tune);
+
+            var vehicle = root.AddComponent<VehicleController>();
+            vehicle.carRigidbody = body;
+            vehicle.backTire = back.GetComponent<Rigidbody2D>();
+            vehicle.frontTire = front.GetComponent<Rigidbody2D>();
+            vehicle.spineController = spine;
+            vehicle.dustTransform = dust.transform;
+            vehicle.BatSpawnPoint = bat.transform;
+            vehicle.cannonFront = cannonFront;
+            vehicle.cannonBack = cannonBack;
+            vehicle.cannonFirePosFront = muzzleFront;
+            vehicle.cannonFirePosBack = muzzleBack;
+            vehicle.booster = boosterFlame;
+            vehicle.playerBubbleCollider = bubbleCircle;
+            int loop = Layers.NameToLayer(LevelLayers.Loop);
+            vehicle.loopLayer = loop >= 0 ? 1 << loop : 0;
+            return root;
+        }
+
+        static void Join(WheelJoint2D joint, Rigidbody2D wheel, float x, VehicleTuning tune)
+        {
+            joint.connectedBody = wheel;
+            joint.anchor = new Vector2(x, tune.AxleY);
+            joint.suspension = new JointSuspension2D(tune.SuspensionDamping, tune.SuspensionFrequency, 90f);
+            joint.useMotor = false;
+        }
+
+        static GameObject Wheel(GameObject root, string name, float x, float mass, float axleY)
+        {
+            var go = Child(root, name, new Vector2(x, axleY));
+            var rb = go.AddComponent<Rigidbody2D>();
+            rb.mass = mass;
+            rb.sleepingAllowed = false;
+            var circle = go.AddComponent<CircleCollider2D>();
+            circle.radius = WheelRadius;
+            circle.friction = VehicleTuning.TyreFriction;
+            var art = go.AddComponent<SpriteRenderer>();
+            art.sprite = ArtKit.Wheel(WheelRadius);
+            art.sortingOrder = 2;
+            return go;
+        }
+
+        static GameObject Child(GameObject parent, string name, Vector2 at)
+        {
+            var go = new GameObject(name);
+            go.transform.SetParent(parent.transform, false);
+            go.transform.localPosition = new Vector3(at, 0f);
+            return go;
+        }
+
+        /// <summary>A wooden crate over the frame's collider, with the hero's colour on its strap.</summary>
+        static Sprite CrateSprite(VehicleTuning tune)
+        {
+            var wood = Color.FromHex(0xC8873E);
+            return Sprite.Composite("bike_crate",
+                SpriteLayer.RoundedRect(new Vector2(tune.FrameOffsetX - 0.45f, 0f), 1.1f, 0.5f, 0.08f, wood, Palette.Outline, 0.06f),
+                SpriteLayer.Rect(new Vector2(tune.FrameOffsetX - 0.45f, 0f), 1.1f, 0.08f, ArtKit.Darken(wood, 0.25f)),
+                SpriteLayer.Rect(new Vector2(tune.FrameOffsetX - 0.45f, 0f), 0.12f, 0.5f, Palette.Hero),
+                SpriteLayer.RoundedRect(new Vector2(tune.FrameOffsetX + 0.45f, -0.12f), 0.9f, 0.14f, 0.07f, Palette.Bike, Palette.Outline, 0.2f));
+        }
+    }
+}

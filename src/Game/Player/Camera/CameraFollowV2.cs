@@ -1,0 +1,141 @@
+using System;
+using System.Collections;
+using System.Numerics;
+using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Rendering;
+using TorvikRide.Engine.Tweening;
+using EngineTime = TorvikRide.Engine.Time.Time;
+
+namespace TorvikRide.Game.Player.Camera
+{
+    /// <summary>
+    /// The camera rig of a level: follows its target a little behind, zooms out while the rider
+    /// rides, and glides to another target for the story stops.
+    /// </summary>
+    public class CameraFollowV2 : GameBehaviour
+    {
+        public static CameraFollowV2? Instance;
+        public Vector2 offset = Vector2.Zero;
+        public float smoothTime = 0.1f;
+        public float zoomOutSize = 7f;
+        public float zoomInSize = 5f;
+        public float zoomDuration = 0.5f;
+        public Transform? target;
+        public TorvikRide.Engine.Rendering.Camera? mainCamera;
+        public bool isFollowing = true;
+        public VehicleController? vehicleController;
+        public bool hasInitialized;
+
+        Tween? _switchZoom;
+
+        protected override void Awake()
+        {
+            if (!Instance.IsAlive()) Instance = this;
+            else
+            {
+                Destroy(gameObject);
+                return;
+            }
+            mainCamera = TorvikRide.Engine.Rendering.Camera.main;
+        }
+
+        protected override void OnDestroy()
+        {
+            if (ReferenceEquals(Instance, this)) Instance = null;
+        }
+
+        protected override void Start()
+        {
+            vehicleController = FindObjectOfType<VehicleController>();
+            if (vehicleController != null) target = vehicleController.transform;
+            if (target == null) return;
+            var goal = Goal(target, offset);
+            transform.position = goal;
+            transform.TweenMove(goal, smoothTime).SetEase(Ease.InOutQuad).OnComplete(() => hasInitialized = true);
+        }
+
+        Vector3 Goal(Transform t, Vector2 off)
+        {
+            var p = t.position;
+            return new Vector3(p.X + off.X, p.Y + off.Y, transform.position.Z);
+        }
+
+        // A critically damped follow instead of a fresh tween every frame: it trails a steadily
+        // moving target by smoothTime and settles a zoom within zoomDuration, allocating nothing.
+        protected override void LateUpdate()
+        {
+            if (!hasInitialized || !isFollowing || !target.IsAlive()) return;
+            float dt = EngineTime.deltaTime;
+            var now = transform.position;
+            var goal = Goal(target!, offset);
+            float omega = smoothTime > 0f ? 2f / smoothTime : float.PositiveInfinity;
+            float x = Follow(now.X, goal.X, ref _velocityX, omega, dt);
+            float y = Follow(now.Y, goal.Y, ref _velocityY, omega, dt);
+            transform.position = new Vector3(x, y, now.Z);
+
+            if (mainCamera.IsAlive())
+            {
+                float size = vehicleController.IsAlive() && vehicleController!.IsMoving() ? zoomOutSize : zoomInSize;
+                float zoomOmega = zoomDuration > 0f ? ZoomSettle / zoomDuration : float.PositiveInfinity;
+                mainCamera!.orthographicSize = Follow(mainCamera.orthographicSize, size, ref _zoomVelocity, zoomOmega, dt);
+            }
+        }
+
+        /// <summary>A critically damped zoom of this rate is 99.7 % of the way there after zoomDuration.</summary>
+        const float ZoomSettle = 16f;
+
+        float _velocityX, _velocityY, _zoomVelocity;
+
+        /// <summary>One frame of a critically damped spring of rate omega pulling value toward goal.</summary>
+        static float Follow(float value, float goal, ref float velocity, float omega, float dt)
+        {
+            if (float.IsPositiveInfinity(omega) || dt <= 0f)
+            {
+                if (float.IsPositiveInfinity(omega)) velocity = 0f;
+                return float.IsPositiveInfinity(omega) ? goal : value;
+            }
+            float x0 = value - goal;
+            float k = velocity + omega * x0;
+            float decay = MathF.Exp(-omega * dt);
+            velocity = (velocity - omega * k * dt) * decay;
+            return goal + (x0 + k * dt) * decay;
+        }
+
+        public void SwitchToCamera(Transform newTarget, Vector2 newOffset, float switchDuration, bool zoomOut)
+        {
+            StartCoroutine(Switch(newTarget, newOffset, switchDuration));
+            if (zoomOut) ZoomTo(zoomOutSize);
+        }
+
+        IEnumerator Switch(Transform newTarget, Vector2 newOffset, float duration)
+        {
+            isFollowing = false;
+            var start = transform.position;
+            var end = Goal(newTarget, newOffset);
+            float elapsed = 0f;
+            while (elapsed < duration)
+            {
+                transform.position = start + (end - start) * Mathf.Clamp01(elapsed / duration);
+                elapsed += EngineTime.deltaTime;
+                yield return null;
+            }
+            transform.position = end;
+            target = newTarget;
+            isFollowing = true;
+            offset = newOffset;
+            _velocityX = _velocityY = 0f;
+            // Following again: the rider's state chooses the zoom from now on.
+            if (_switchZoom != null && _switchZoom.IsActive()) _switchZoom.Kill();
+        }
+
+        public void ZoomOut() => ZoomTo(zoomOutSize);
+        public void ZoomIn() => ZoomTo(zoomInSize);
+
+        void ZoomTo(float size)
+        {
+            var cam = mainCamera;
+            if (!cam.IsAlive()) return;
+            _switchZoom = Tweens.To(() => cam!.orthographicSize, v => cam!.orthographicSize = v, size, zoomDuration);
+        }
+    }
+}
