@@ -1,0 +1,398 @@
+using System;
+using System.Globalization;
+using System.Numerics;
+using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Physics;
+using TorvikRide.Engine.Storage;
+using TorvikRide.Engine.Tweening;
+using TorvikRide.Game.Achievements;
+using TorvikRide.Game.Ads;
+using TorvikRide.Game.Analytics;
+using TorvikRide.Game.Managers.LevelS;
+using TorvikRide.Game.Player;
+using EngineTime = TorvikRide.Engine.Time.Time;
+
+namespace TorvikRide.Game.Managers
+{
+    /// <summary>
+    /// The in-level game state of one level scene: coins, health, the continue offer, checkpoints,
+    /// the end of the level and the power-up and pickup counters. A fresh one comes with every run.
+    /// </summary>
+    public class GameManager : GameBehaviour
+    {
+        public int currentCoins { get; set; }
+        public static GameManager Instance { get; private set; } = null!;
+        public int totalCoins;
+        public float playerHealth { get; set; } = 100f;
+        public float score;
+        public UIManager? uiManager;
+        public bool isGameOver { get; set; }
+        public bool isLevelComplete { get; set; }
+        public GameObject? canvas;
+        public float timeLevelStart;
+        public float timeTakenToFinishLevel;
+        public int maxRewardedAdWatches = 2;
+        public int currentRewardedAdWatches;
+        public VehicleController? player;
+        public bool adWatchedThroughThisScript;
+        public bool isFuelAdPanelActive;
+
+        /// <summary>The continue offer and the empty-tank offer share one allowance of two adverts per run.</summary>
+        public bool isRewardedAdWatched => currentRewardedAdWatches >= maxRewardedAdWatches;
+
+        /// <summary>The live level's manager, or null when no level is loaded.</summary>
+        public static GameManager? Live => Instance.IsAlive() ? Instance : null;
+
+        protected override void Awake()
+        {
+            if (!Instance.IsAlive()) Instance = this;
+            Application.targetFrameRate = 60;
+            EngineTime.timeScale = 1f;
+        }
+
+        protected override void OnEnable()
+        {
+            RewardedAdController.onRewardedAdClosed += ContinueGame;
+            RewardedAdController.FailedToLoadRewardedAd += FailedToLoadRewardedAd;
+            InterstitialAdController.FailedToLoadInterstitialAd += FailedToLoadInterstitialAd;
+            RewardedAdController.RewardCanceled += RewardAdCancelled;
+        }
+
+        protected override void OnDisable()
+        {
+            RewardedAdController.onRewardedAdClosed -= ContinueGame;
+            RewardedAdController.FailedToLoadRewardedAd -= FailedToLoadRewardedAd;
+            InterstitialAdController.FailedToLoadInterstitialAd -= FailedToLoadInterstitialAd;
+            RewardedAdController.RewardCanceled -= RewardAdCancelled;
+        }
+
+        protected override void OnDestroy()
+        {
+            if (ReferenceEquals(Instance, this)) Instance = null!;
+        }
+
+        protected override void Start()
+        {
+            LogAnalytics("level_started_" + LevelId());
+            uiManager = GetComponent<UIManager>();
+            totalCoins = KeyValueStore.GetInt(SavedKeys.PlayerCoins, SavedKeys.PlayerCoinsDefault);
+            canvas = GameObject.FindGameObjectWithTag("Canvas");
+            currentCoins = 0;
+            timeLevelStart = EngineTime.time;
+            var levels = LevelManager.Live;
+            if (levels?.AdCloseButton != null)
+            {
+                levels.AdCloseButton.onClick.RemoveAllListeners();
+                levels.AdCloseButton.onClick.AddListener(NoRewardButton);
+            }
+        }
+
+        // ---- coins, health, HUD ----
+
+        public void IncrementCoin(int coinValue)
+        {
+            currentCoins += coinValue;
+            // Written at once, so leaving the level by any way keeps the coins collected so far.
+            KeyValueStore.SetInt(SavedKeys.PlayerCoins, totalCoins + currentCoins);
+            uiManager?.UpdateCoinScore();
+        }
+
+        public void damagePlayer(float damage)
+        {
+            Log.Info("called");
+            playerHealth -= Math.Clamp(damage, 0f, 100f);
+            Log.Info(playerHealth.ToString(CultureInfo.InvariantCulture));
+            if (playerHealth > 0f) return;
+
+            if (currentRewardedAdWatches >= maxRewardedAdWatches)
+            {
+                Log.Info("Rewarded Ad Watched");
+                NoRewardButton();
+            }
+            else if (Ads != null && Ads.IsRvAdLoaded())
+            {
+                if (player.IsAlive()) player!.playerState = MovementState.Ad;
+                ShowAdPanel();
+                var watch = LevelManager.Live?.AdWatchButton;
+                if (watch != null)
+                {
+                    watch.onClick.RemoveAllListeners();
+                    watch.onClick.AddListener(OnclickYesButton);
+                }
+            }
+            else
+            {
+                NoRewardButton();
+                Log.Info("Rewarded Ad not loaded");
+            }
+        }
+
+        public void HideUi()
+        {
+            canvas?.SetActive(false);
+            Ads?.HideBannerAd();
+        }
+
+        public void ShowUi()
+        {
+            canvas?.SetActive(true);
+            Ads?.ShowBannerAd();
+        }
+
+        // ---- the continue offer ----
+
+        public void ShowAdPanel()
+        {
+            Ads?.HideBannerAd();
+            var levels = LevelManager.Live;
+            if (levels == null) return;
+            levels.Adpanel?.SetActive(true);
+            if (levels.AdPanelBg != null)
+            {
+                levels.AdPanelBg.transform.localScale = Vector3.Zero;
+                levels.AdPanelBg.transform.TweenScale(0.8f, 0.5f).SetEase(Ease.OutBack);
+            }
+        }
+
+        public void YesRewardButton(bool isDied)
+        {
+            if (isDied) adWatchedThroughThisScript = true;
+            else if (Fuel != null) Fuel.adWatchedThroughThisScript = true;
+            Ads?.ShowRewardedAd();
+            LevelManager.Live?.Adpanel?.SetActive(false);
+            Ads?.ShowBannerAd();
+        }
+
+        public void OnclickYesButton() => YesRewardButton(true);
+
+        public void NoRewardButton()
+        {
+            Ads?.ShowInterstitialAd("Lose");
+            LevelManager.Live?.Adpanel?.SetActive(false);
+            PlaySfx("lvlfail");
+            Ads?.ShowBannerAd();
+        }
+
+        public void IncrementRewardWatched() => currentRewardedAdWatches += 1;
+
+        void ContinueGame()
+        {
+            if (!adWatchedThroughThisScript) return;
+            LogAnalytics("ad_watched_continue");
+            adWatchedThroughThisScript = false;
+            LevelManager.Live?.Adpanel?.SetActive(false);
+            if (!player.IsAlive()) return;
+
+            var at = player!.transform.position;
+            var right = transform.right;
+            var checkpoint = GetNearestForwardCheckpoint(new Vector2(at.X, at.Y), new Vector2(right.X, right.Y));
+            currentRewardedAdWatches += 1;
+            // With nothing ahead the rider goes back to the nearest checkpoint behind; with none at
+            // all the run cannot go on, so it ends rather than leaving the vehicle frozen.
+            checkpoint ??= GetNearestCheckpoint(new Vector2(at.X, at.Y));
+            if (checkpoint == null)
+            {
+                LevelFailed();
+                return;
+            }
+
+            player.transform.position = checkpoint.transform.position;
+            player.transform.rotation = checkpoint.transform.rotation;
+            playerHealth = 100f;
+            player.playerState = MovementState.Driving;
+            if (player.carRigidbody != null) player.carRigidbody.constraints = RigidbodyConstraints2D.None;
+            if (player.frontTire != null) player.frontTire.constraints = RigidbodyConstraints2D.None;
+            if (player.backTire != null) player.backTire.constraints = RigidbodyConstraints2D.None;
+            if (player.playerBubbleCollider != null) player.playerBubbleCollider.enabled = true;
+        }
+
+        /// <summary>The nearest "Checkpoint" strictly ahead along the track; the first of equally near ones wins.</summary>
+        public GameObject? GetNearestForwardCheckpoint(Vector2 playerPosition, Vector2 forwardDirection)
+        {
+            GameObject? result = null;
+            float best = float.PositiveInfinity;
+            var forward = Normalized(forwardDirection);
+            foreach (var cp in GameObject.FindGameObjectsWithTag("Checkpoint"))
+            {
+                var p = cp.transform.position;
+                var offset = new Vector2(p.X, p.Y) - playerPosition;
+                float distance = offset.Length();
+                var direction = Normalized(offset);
+                if (Vector2.Dot(forward, direction) > 0f && distance < best)
+                {
+                    best = distance;
+                    result = cp;
+                }
+            }
+            return result;
+        }
+
+        static GameObject? GetNearestCheckpoint(Vector2 playerPosition)
+        {
+            GameObject? result = null;
+            float best = float.PositiveInfinity;
+            foreach (var cp in GameObject.FindGameObjectsWithTag("Checkpoint"))
+            {
+                var p = cp.transform.position;
+                float distance = (new Vector2(p.X, p.Y) - playerPosition).Length();
+                if (distance < best)
+                {
+                    best = distance;
+                    result = cp;
+                }
+            }
+            return result;
+        }
+
+        static Vector2 Normalized(Vector2 v)
+        {
+            float length = v.Length();
+            return length > 0.00001f ? v / length : Vector2.Zero;
+        }
+
+        // ---- advert outcomes ----
+
+        // A rewarded advert fails the level only when the continue offer itself asked for it: the
+        // double-coins offer of a finished level shares these events.
+        bool ContinueOfferAsked =>
+            !isLevelComplete && !isGameOver &&
+            (adWatchedThroughThisScript || (Fuel != null && Fuel.adWatchedThroughThisScript));
+
+        void FailedToLoadRewardedAd()
+        {
+            Log.Info("Failed to load Rewarded Ad");
+            if (!ContinueOfferAsked) return;
+            Ads?.ShowInterstitialAd("Lose");
+        }
+
+        void RewardAdCancelled()
+        {
+            Log.Info("Rewarded Ad Cancelled");
+            if (!ContinueOfferAsked) return;
+            LevelFailed();
+        }
+
+        void FailedToLoadInterstitialAd()
+        {
+            Log.Info("Failed to load Interstitial Ad");
+            var interstitial = Ads?.interstitialAdController;
+            if (interstitial == null) return;
+            string status = interstitial._currentGameStatus;
+            if (status == "Win") LevelFinished();
+            else if (status == "Lose") LevelFailed();
+            interstitial._currentGameStatus = "";
+        }
+
+        // ---- the end of the level ----
+
+        public void LevelFinished()
+        {
+            GameObject.Find("Canvas")?.SetActive(false);
+            LogAnalytics("level_completed_" + LevelId());
+            isLevelComplete = true;
+            var levels = LevelManager.Live;
+            var complete = levels?.levelCompleteManager;
+            if (complete != null)
+            {
+                complete.levelCompletePanel?.SetActive(true);
+                if (complete.levelCompleteBG != null)
+                {
+                    complete.levelCompleteBG.transform.localScale = Vector3.Zero;
+                    complete.levelCompleteBG.transform.TweenScale(0.8f, 0.5f).SetEase(Ease.OutBack);
+                }
+            }
+            levels?.unlockLevel(true);
+            PlaySfx("win");
+            levels?.coinReward?.CountCoins(score, currentCoins);
+        }
+
+        public void LevelFailed()
+        {
+            isGameOver = true;
+            LogAnalytics("level_failed_" + LevelId());
+            var over = LevelManager.Live?.gameOverManager;
+            if (over == null) return;
+            over.gameOverPanel?.SetActive(true);
+            if (over.gameOverBG != null)
+            {
+                over.gameOverBG.transform.localScale = Vector3.Zero;
+                over.gameOverBG.transform.TweenScale(0.8f, 0.5f).SetEase(Ease.OutBack)
+                    .OnComplete(() => EngineTime.timeScale = 0f);
+            }
+        }
+
+        public string TimeTakenToFinishLevel()
+        {
+            float elapsed = EngineTime.time - timeLevelStart;
+            timeTakenToFinishLevel = elapsed;
+            int minutes = (int)MathF.Floor(elapsed / 60f);
+            int seconds = (int)MathF.Floor(elapsed % 60f);
+            string text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
+            Log.Info("Time Taken to Finish Level: " + text);
+            return text;
+        }
+
+        // ---- achievement counters ----
+
+        public void TrackUsage(string powerupKey, string achievementId)
+        {
+            int count = KeyValueStore.GetInt(powerupKey, 0);
+            if (count >= 5)
+            {
+                Log.Info(powerupKey + " achievement already unlocked. No further tracking.");
+                return;
+            }
+            KeyValueStore.SetInt(powerupKey, count + 1);
+            KeyValueStore.Save();
+            ReportProgress(achievementId, (count + 1) / 5f * 100f);
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "{0} used! Progress: {1}/5", powerupKey, count + 1));
+            if (count + 1 == 5) Log.Info("Achievement unlocked: Used " + powerupKey + " 5 Times!");
+        }
+
+        public void TrackCollection(string itemKey, string achievementId, int maxCount, string totalAttacksKey, string totalAttacksAchievementId)
+        {
+            int count = KeyValueStore.GetInt(itemKey, 0);
+            if (count >= maxCount)
+            {
+                Log.Info(itemKey + " achievement already unlocked. No further tracking.");
+                return;
+            }
+            KeyValueStore.SetInt(itemKey, count + 1);
+            KeyValueStore.Save();
+            ReportProgress(achievementId, Math.Clamp((count + 1) / (float)maxCount * 100f, 0f, 100f));
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "{0} collected! Progress: {1}/{2}", itemKey, count + 1, maxCount));
+
+            if (string.IsNullOrEmpty(totalAttacksKey) || string.IsNullOrEmpty(totalAttacksAchievementId)) return;
+            int total = KeyValueStore.GetInt(totalAttacksKey, 0) + 1;
+            KeyValueStore.SetInt(totalAttacksKey, total);
+            KeyValueStore.Save();
+            ReportProgress(totalAttacksAchievementId, Math.Clamp(total / 10f * 100f, 0f, 100f));
+            Log.Info(string.Format(CultureInfo.InvariantCulture, "Total Special Attacks: {0}/10", total));
+        }
+
+        // ---- calls out ----
+
+        static AdManager? Ads => AdManager.Instance.IsAlive() ? AdManager.Instance : null;
+        static FuelController? Fuel => FuelController.instance.IsAlive() ? FuelController.instance : null;
+
+        static string LevelId() => LevelManager.Live?.GetCurrentLevelNumber() ?? LevelManager.LevelIdOf(SceneManager.GetActiveScene().name);
+
+        static void LogAnalytics(string name)
+        {
+            var analytics = AnalyticsManager.Instance;
+            if (analytics.IsAlive()) analytics!.LogEvent(name);
+        }
+
+        static void ReportProgress(string id, float percent)
+        {
+            var achievements = AchievementManager.Instance;
+            if (achievements.IsAlive()) achievements!.ReportAchievementProgress(id, percent);
+        }
+
+        static void PlaySfx(string name)
+        {
+            var audio = AudioManager.Instance;
+            if (audio.IsAlive()) audio!.PlaySFX(name);
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using System.Collections;
+using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Coroutines;
+using TorvikRide.Engine.Physics;
+using TorvikRide.Game.Ads;
+using TorvikRide.Game.Managers;
+using TorvikRide.Game.Player;
+
+namespace TorvikRide.Game.Track
+{
+    /// <summary>The finish line: the vehicle is held, the finish sound plays and, 2 s later, the "Win" interstitial.</summary>
+    public class EndBridge : GameBehaviour
+    {
+        public GameObject? confetti;
+
+        protected override void OnTriggerEnter2D(Collider2D other)
+        {
+            if (!other.CompareTag("Player Bubble")) return;
+            var vehicle = other.transform.parent?.GetComponent<VehicleController>();
+            if (vehicle == null) return;
+            Log.Info("Level Finished");
+            var own = GetComponent<BoxCollider2D>();
+            if (own != null) own.enabled = false;
+            confetti?.SetActive(true);
+            StopPlayer(vehicle);
+        }
+
+        public void StopPlayer(VehicleController vehicle)
+        {
+            if (vehicle.carRigidbody != null) vehicle.carRigidbody.constraints = RigidbodyConstraints2D.FreezeAll;
+            if (vehicle.frontTire != null) vehicle.frontTire.constraints = RigidbodyConstraints2D.FreezeRotation;
+            if (vehicle.backTire != null) vehicle.backTire.constraints = RigidbodyConstraints2D.FreezeRotation;
+            var fuel = FuelController.instance;
+            if (fuel.IsAlive()) fuel!.gameOver = true;
+            var game = GameManager.Live;
+            if (game?.player != null) game.player.playerState = MovementState.Ad;
+            StartCoroutine(InvokeLevelComplete());
+        }
+
+        public IEnumerator InvokeLevelComplete()
+        {
+            var audio = AudioManager.Instance;
+            if (audio.IsAlive())
+            {
+                audio!.StopChar();
+                audio.PlaySFX("lvlfinish");
+            }
+            yield return new WaitForSeconds(2f);
+            var ads = AdManager.Instance;
+            if (ads.IsAlive()) ads!.ShowInterstitialAd("Win");
+        }
+    }
+}
