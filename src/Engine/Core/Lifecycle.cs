@@ -26,6 +26,13 @@ namespace TorvikRide.Engine.Core
 
         public static void Reset()
         {
+            // Objects of the old world must test as gone, or a singleton's static instance
+            // from the last run would make the next run's manager destroy itself.
+            foreach (var go in _objects)
+            {
+                go._destroyed = true;
+                foreach (var c in go._components) c._destroyed = true;
+            }
             _objects.Clear();
             _pendingAwake.Clear();
             _fixed.Clear(); _update.Clear(); _late.Clear(); _all.Clear();

@@ -1,17 +1,25 @@
 using System.Collections.Generic;
+using System.Text.Json;
 using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Storage;
 
 namespace TorvikRide.Game.Achievements
 {
-    /// <summary>Achievement progress in percent by achievement id, as last reported.</summary>
-    public class AchievementManager : GameBehaviour
+    /// <summary>
+    /// The one door for achievement progress: keeps the best percent per achievement in the
+    /// saved record and forwards every report, as given, to the games services.
+    /// </summary>
+    public sealed class AchievementManager : GameBehaviour
     {
-        public static AchievementManager? Instance;
-        public readonly Dictionary<string, float> progress = new();
+        public const string ACHIEVEMENT_PROGRESS_KEY = "AchievementProgress";
+
+        public static AchievementManager Instance { get; private set; } = null!;
+
+        public Dictionary<string, float>? achievementProgress = new();
 
         protected override void Awake()
         {
-            if (Instance.IsAlive())
+            if (Instance.IsAlive() && Instance != this)
             {
                 Destroy(gameObject);
                 return;
@@ -20,14 +28,56 @@ namespace TorvikRide.Game.Achievements
             DontDestroyOnLoad(gameObject);
         }
 
-        protected override void OnDestroy()
+        protected override void Start()
         {
-            if (ReferenceEquals(Instance, this)) Instance = null;
+            if (Instance != this) return;
+            LoadAchievementProgress();
         }
 
-        public void ReportAchievementProgress(string achievementId, float percent)
+        protected override void OnDestroy()
         {
-            progress[achievementId] = percent;
+            if (Instance == this) Instance = null!;
+        }
+
+        public void ReportAchievementProgress(string achievementID, float progress)
+        {
+            Log.Info("Reporting achievement progress: " + achievementID + " - " + progress);
+            if (achievementProgress == null)
+            {
+                Log.Info("Achievement progress dictionary is null.");
+                return;
+            }
+            achievementProgress[achievementID] = achievementProgress.TryGetValue(achievementID, out float stored)
+                ? System.MathF.Max(stored, progress)
+                : progress;
+            SaveAchievementProgress();
+            // The platform hears every report as given, not the stored best.
+            if (SocialPlatformManager.Instance.IsAlive())
+                SocialPlatformManager.Instance.ReportAchievementProgress(achievementID, progress);
+        }
+
+        public void LoadAchievementProgress()
+        {
+            if (!KeyValueStore.HasKey(ACHIEVEMENT_PROGRESS_KEY)) return;
+            string json = KeyValueStore.GetString(ACHIEVEMENT_PROGRESS_KEY);
+            AchievementProgressWrapper? record = null;
+            try { record = JsonSerializer.Deserialize(json, AchievementJsonContext.Default.AchievementProgressWrapper); }
+            catch (JsonException) { }
+            if (record?.progress == null)
+            {
+                // A lost record costs the stored progress, never the achievements themselves.
+                Log.Error("Achievement progress record could not be read; starting with no progress.");
+                achievementProgress = new Dictionary<string, float>();
+                return;
+            }
+            achievementProgress = record.progress;
+        }
+
+        public void SaveAchievementProgress()
+        {
+            var record = new AchievementProgressWrapper { progress = achievementProgress };
+            KeyValueStore.SetString(ACHIEVEMENT_PROGRESS_KEY, JsonSerializer.Serialize(record, AchievementJsonContext.Default.AchievementProgressWrapper));
+            KeyValueStore.Save();
         }
     }
 }

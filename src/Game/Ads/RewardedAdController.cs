@@ -1,58 +1,137 @@
 using System;
 using System.Collections;
 using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Coroutines;
+using TorvikRide.Engine.Events;
+using TorvikRide.Platform;
+using TorvikRide.Platform.Ads;
 
 namespace TorvikRide.Game.Ads
 {
     /// <summary>
-    /// Adverts that pay the player. The stand-in advert plays for one frame; it is ready only while
-    /// <see cref="readyAdverts"/> is above zero, and grants its reward only when watched to the end.
+    /// Adverts that pay the player. The events do not say who asked, so every subscriber
+    /// checks its own requester flag.
     /// </summary>
-    public class RewardedAdController : GameBehaviour
+    public sealed class RewardedAdController : GameBehaviour
     {
+        public string _adUnitId = ServiceSettings.Current.RewardedAdUnitId;
+        IRewardedAd? _rewardedAd;
+        public bool _hasEarnedReward;
+        Coroutine? _retry;
+
+        /// <summary>The reward was granted (before the advert closes).</summary>
         public static event Action? onRewardedAdClosed;
+        /// <summary>A show was asked for and no advert could be shown.</summary>
         public static event Action? FailedToLoadRewardedAd;
+        /// <summary>The advert closed without its reward.</summary>
         public static event Action? RewardCanceled;
 
-        /// <summary>How many adverts the stand-in has ready (none on the desktop).</summary>
-        public int readyAdverts;
-        /// <summary>Whether the viewer watches the next advert to the end.</summary>
-        public bool watchToEnd = true;
-        public bool _hasEarnedReward;
+        public void LoadAd()
+        {
+            if (_rewardedAd != null) DestroyAd();
+            Log.Info("Loading rewarded ad.");
+            PlatformServices.Ads.LoadRewarded(_adUnitId, (ad, error) =>
+            {
+                if (!this.IsAlive()) { ad?.Destroy(); return; }
+                if (error != null)
+                {
+                    Log.Error("Rewarded ad failed to load an ad with error : " + error);
+                    return;
+                }
+                if (ad == null)
+                {
+                    Log.Error("Unexpected error: Rewarded load event fired with null ad and null error.");
+                    return;
+                }
+                Log.Info("Rewarded ad loaded with response : " + ad.GetResponseInfo());
+                _rewardedAd = ad;
+                RegisterEventHandlers(ad);
+            });
+        }
 
-        public bool IsAdLoaded() => readyAdverts > 0;
+        public bool IsAdLoaded() => _rewardedAd != null && _rewardedAd.CanShowAd();
 
         public void ShowAd()
         {
-            if (!IsAdLoaded())
+            if (_rewardedAd != null && _rewardedAd.CanShowAd())
+            {
+                Log.Info("Showing rewarded ad.");
+                _hasEarnedReward = false;
+                if (AdManager.Instance.IsAlive()) AdManager.Instance.HideNavigationBar();
+                _rewardedAd.Show(reward => { if (this.IsAlive()) OnRewardEarned(reward); });
+            }
+            else
             {
                 Log.Error("Rewarded ad is not ready yet.");
-                FailedToLoadRewardedAd?.Invoke();
-                return;
+                EventUtil.Invoke(FailedToLoadRewardedAd);
             }
-            Log.Info("Showing rewarded ad.");
-            _hasEarnedReward = false;
-            readyAdverts--;
-            StartCoroutine(Play());
         }
 
-        // Like a real advert, its outcome arrives on a later frame, never inside the show call.
-        IEnumerator Play()
+        public void DestroyAd()
         {
-            yield return null;
-            if (watchToEnd)
+            if (_rewardedAd == null) return;
+            Log.Info("Destroying rewarded ad.");
+            _rewardedAd.Destroy();
+            _rewardedAd = null;
+        }
+
+        public void LogResponseInfo()
+        {
+            if (_rewardedAd != null) Log.Info(_rewardedAd.GetResponseInfo().ToString());
+        }
+
+        public void LoadAdWithRetry(float retryDelay)
+        {
+            if (_retry != null) StopCoroutine(_retry);
+            _retry = StartCoroutine(RetryLoad(retryDelay));
+        }
+
+        IEnumerator RetryLoad(float retryDelay)
+        {
+            while (_rewardedAd == null)
             {
-                Log.Info("Rewarded ad granted a reward: 1 coins");
-                _hasEarnedReward = true;
-                onRewardedAdClosed?.Invoke();
+                Log.Info("Retrying to load rewarded ad...");
+                LoadAd();
+                yield return new WaitForSeconds(retryDelay);
             }
+            Log.Info("Rewarded ad loaded successfully.");
+        }
+
+        void OnRewardEarned(Reward reward)
+        {
+            Log.Info(string.Format("Rewarded ad granted a reward: {0} {1}", reward.Amount, reward.Type));
+            _hasEarnedReward = true;
+            EventUtil.Invoke(onRewardedAdClosed);
+        }
+
+        void RegisterEventHandlers(IRewardedAd ad)
+        {
+            ad.OnAdPaid += value => Log.Info(string.Format("Rewarded ad paid {0} {1}.", value.Value, value.CurrencyCode));
+            ad.OnAdImpressionRecorded += () => Log.Info("Rewarded ad recorded an impression.");
+            ad.OnAdClicked += () => Log.Info("Rewarded ad was clicked.");
+            ad.OnAdFullScreenContentOpened += () => Log.Info("Rewarded ad full screen content opened.");
+            ad.OnAdFullScreenContentClosed += () => { if (this.IsAlive()) OnClosed(); };
+            ad.OnAdFullScreenContentFailed += error => { if (this.IsAlive()) OnFailedToOpen(error); };
+        }
+
+        void OnClosed()
+        {
             Log.Info("Rewarded ad full screen content closed.");
             Log.Info("Has earned reward: " + (_hasEarnedReward ? "True" : "False"));
             if (!_hasEarnedReward)
             {
                 Log.Info("User did not complete watching the ad.");
-                RewardCanceled?.Invoke();
+                EventUtil.Invoke(RewardCanceled);
             }
+            LoadAd();
+        }
+
+        void OnFailedToOpen(AdError error)
+        {
+            Log.Error("Rewarded ad failed to open full screen content with error : " + error);
+            LoadAd();
+            // The requester is waiting on an outcome (a death leaves the rider frozen until one comes).
+            EventUtil.Invoke(FailedToLoadRewardedAd);
         }
     }
 }

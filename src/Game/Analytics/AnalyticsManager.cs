@@ -1,34 +1,87 @@
-using System.Collections.Generic;
 using TorvikRide.Engine.Core;
+using TorvikRide.Game.Achievements;
+using TorvikRide.Platform;
 
 namespace TorvikRide.Game.Analytics
 {
-    /// <summary>The analytics event logger: keeps the run's events by name, in order.</summary>
-    public class AnalyticsManager : GameBehaviour
+    /// <summary>The one event logger of the game; events before the SDK is ready are dropped with a warning.</summary>
+    public sealed class AnalyticsManager : GameBehaviour
     {
-        public static AnalyticsManager? Instance;
-        public readonly List<string> loggedEvents = new();
+        static AnalyticsManager? _instance;
+
+        public static AnalyticsManager Instance
+        {
+            get
+            {
+                if (_instance.IsAlive()) return _instance!;
+                var found = FindObjectOfType<AnalyticsManager>();
+                if (found != null) return _instance = found;
+                var go = new GameObject("AnalyticsManager");
+                var created = go.AddComponent<AnalyticsManager>();
+                if (!_instance.IsAlive()) { _instance = created; created.Subscribe(); }
+                DontDestroyOnLoad(go);
+                return created;
+            }
+        }
+
+        bool _subscribed;
 
         protected override void Awake()
         {
-            if (Instance.IsAlive())
+            if (_instance.IsAlive() && _instance != this)
             {
                 Destroy(gameObject);
                 return;
             }
-            Instance = this;
+            _instance = this;
             DontDestroyOnLoad(gameObject);
+            Subscribe();
         }
 
-        protected override void OnDestroy()
+        void Subscribe()
         {
-            if (ReferenceEquals(Instance, this)) Instance = null;
+            if (_subscribed) return;
+            _subscribed = true;
+            FirebaseInitializer.Instance.OnFirebaseInitialized += OnFirebaseReady;
+        }
+
+        void OnFirebaseReady()
+        {
+            Log.Info("AnalyticsManager: Firebase is ready.");
+            var social = SocialPlatformManager.Instance;
+            if (!social.IsAlive())
+            {
+                Log.Warning("AnalyticsManager: no social platform manager in the scene; skipping sign-in.");
+                return;
+            }
+            social.InitializeSocialPlatform();
         }
 
         public void LogEvent(string eventName)
         {
-            loggedEvents.Add(eventName);
-            Log.Info("Analytics event: " + eventName);
+            if (!FirebaseInitializer.Instance._isFirebaseInitialized)
+            {
+                Log.Warning("Firebase is not initialized. Cannot log event.");
+                return;
+            }
+            PlatformServices.Analytics.LogEvent(eventName);
+            Log.Info("Logged event: " + eventName);
+        }
+
+        public void LogEvent(string eventName, string parameterName, string parameterValue)
+        {
+            if (!FirebaseInitializer.Instance._isFirebaseInitialized)
+            {
+                Log.Warning("Firebase is not initialized. Cannot log event.");
+                return;
+            }
+            PlatformServices.Analytics.LogEvent(eventName, parameterName, parameterValue);
+            Log.Info("Logged event: " + eventName + " with " + parameterName + ": " + parameterValue);
+        }
+
+        protected override void OnDestroy()
+        {
+            if (_instance == this) _instance = null;
         }
     }
 }

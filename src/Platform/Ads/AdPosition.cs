@@ -1,0 +1,4 @@
+namespace TorvikRide.Platform.Ads
+{
+    public enum AdPosition { Top, Bottom }
+}

@@ -1,0 +1,7 @@
+namespace TorvikRide.Platform.Ads
+{
+    public interface IInterstitialAd : IFullScreenAd
+    {
+        void Show();
+    }
+}

@@ -1,0 +1,15 @@
+namespace TorvikRide.Platform.Analytics
+{
+    /// <summary>The answer of the analytics SDK's dependency check.</summary>
+    public enum DependencyStatus
+    {
+        Available,
+        UnavailableDisabled,
+        UnavailableInvalid,
+        UnavailableMissing,
+        UnavailablePermission,
+        UnavailableUpdating,
+        UnavailableUpdaterequired,
+        UnavailableOther,
+    }
+}

@@ -1,0 +1,5 @@
+namespace TorvikRide.Platform.Analytics
+{
+    /// <summary>How an asynchronous SDK task ended.</summary>
+    public enum TaskOutcome { RanToCompletion, Faulted, Canceled }
+}

@@ -1,0 +1,13 @@
+using TorvikRide.Platform.Ads;
+
+namespace TorvikRide.Platform.Desktop
+{
+    public sealed class DesktopInterstitialAd : DesktopFullScreenAd, IInterstitialAd
+    {
+        public const float Seconds = 3f;
+
+        public DesktopInterstitialAd(string adUnitId) : base("Interstitial advert", adUnitId) { }
+
+        public void Show() => Open(Seconds, "Thanks for watching", null);
+    }
+}

@@ -1,0 +1,4 @@
+namespace TorvikRide.Platform.GamesServices
+{
+    public enum SignInStatus { Success, InternalError, Canceled }
+}

@@ -1,0 +1,4 @@
+namespace TorvikRide.Platform.Notifications
+{
+    public enum LockScreenVisibility { Secret = -1, Private = 0, Public = 1 }
+}

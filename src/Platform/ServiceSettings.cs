@@ -1,0 +1,69 @@
+using TorvikRide.Platform.Notifications;
+
+namespace TorvikRide.Platform
+{
+    /// <summary>
+    /// The values the game's services are configured with: advert units, test devices, the
+    /// games-services achievement and leaderboard IDs, the notification channel, and the
+    /// desktop switch that makes adverts fail to load.
+    /// </summary>
+    public sealed class ServiceSettings
+    {
+        /// <summary>The settings in force; replace it before the services start.</summary>
+        public static ServiceSettings Current { get; set; } = new();
+
+        // ---- adverts ----
+        public string BannerAdUnitId { get; set; } = "torvik-ride/banner";
+        public string InterstitialAdUnitId { get; set; } = "torvik-ride/interstitial";
+        public string RewardedAdUnitId { get; set; } = "torvik-ride/rewarded";
+        public string NativeOverlayAdUnitId { get; set; } = "torvik-ride/native-overlay";
+        public string RewardedInterstitialAdUnitId { get; set; } = "torvik-ride/rewarded-interstitial";
+        /// <summary>The simulator marker the advert SDK knows.</summary>
+        public string SimulatorTestDeviceId { get; set; } = "SIMULATOR";
+        /// <summary>One physical test device: 32 uppercase hexadecimal digits.</summary>
+        public string PhysicalTestDeviceId { get; set; } = "5C3E9A1F0B7D4E2A8C6F1D3B9E0A7C54";
+        /// <summary>Desktop only: every advert load fails, so each failure path can be tried by hand.</summary>
+        public bool AdsFail { get; set; }
+
+        // ---- achievements and the leaderboard (named by role) ----
+        public string achievement_unlock_first_5_levels_in_kelmora_theme { get; set; } = "achievement_unlock_first_5_levels_in_kelmora_theme";
+        public string achievement_unlock_10_levels_in_kelmora_theme { get; set; } = "achievement_unlock_10_levels_in_kelmora_theme";
+        public string achievement_unlock_all_levels_in_kelmora_theme { get; set; } = "achievement_unlock_all_levels_in_kelmora_theme";
+        public string achievement_unlock_brenvale_theme { get; set; } = "achievement_unlock_brenvale_theme";
+        public string achievement_unlock_first_5_levels_in_brenvale_theme { get; set; } = "achievement_unlock_first_5_levels_in_brenvale_theme";
+        public string achievement_unlock_first_10_levels_in_brenvale_theme { get; set; } = "achievement_unlock_first_10_levels_in_brenvale_theme";
+        public string achievement_unlock_all_levels_in_brenvale_theme { get; set; } = "achievement_unlock_all_levels_in_brenvale_theme";
+        public string achievement_complete_all_mini_games_from_kelmora_theme { get; set; } = "achievement_complete_all_mini_games_from_kelmora_theme";
+        public string achievement_complete_all_mini_games_from_brenvale_theme { get; set; } = "achievement_complete_all_mini_games_from_brenvale_theme";
+        public string achievement_use_magnet_powerup_5_times { get; set; } = "achievement_use_magnet_powerup_5_times";
+        public string achievement_use_rewind_powerup_5_times { get; set; } = "achievement_use_rewind_powerup_5_times";
+        public string achievement_use_booster_powerup_5_times { get; set; } = "achievement_use_booster_powerup_5_times";
+        public string achievement_collect_5_bats { get; set; } = "achievement_collect_5_bats";
+        public string achievement_collect_5_cannons { get; set; } = "achievement_collect_5_cannons";
+        public string achievement_collect_5_rockets { get; set; } = "achievement_collect_5_rockets";
+        public string achievement_collect_10_special_attacks { get; set; } = "achievement_collect_10_special_attacks";
+        public string achievement_fully_upgrade_any_powerup { get; set; } = "achievement_fully_upgrade_any_powerup";
+        public string achievement_collect_a_hidden_laddoo { get; set; } = "achievement_collect_a_hidden_laddoo";
+        public string leaderboard_laddos_collected { get; set; } = "leaderboard_laddos_collected";
+
+        // ---- notifications ----
+        public NotificationChannel NotificationChannel { get; set; } = new()
+        {
+            Id = "channel_id",
+            Name = "Default Channel",
+            Description = "Generic notifications",
+            Group = null,
+            Importance = Importance.Default,
+            CanBypassDnd = true,
+            CanShowBadge = true,
+            EnableLights = true,
+            EnableVibration = true,
+            VibrationPattern = null,
+            LockScreenVisibility = LockScreenVisibility.Public,
+        };
+        public string NotificationSmallIcon { get; set; } = "icon_small";
+        public string NotificationLargeIcon { get; set; } = "icon_large";
+        public string NotificationIntentData { get; set; } = "notification_data";
+        public string NotificationPermission { get; set; } = "android.permission.POST_NOTIFICATIONS";
+    }
+}
