@@ -5,6 +5,7 @@ using TorvikRide.Engine.Coroutines;
 using TorvikRide.Engine.Input;
 using TorvikRide.Engine.Tweening;
 using TorvikRide.Engine.UI;
+using TorvikRide.Game.Managers;
 using EngineTime = TorvikRide.Engine.Time.Time;
 
 namespace TorvikRide.Game.Loading
@@ -63,7 +64,8 @@ namespace TorvikRide.Game.Loading
 
         IEnumerator LoadAsynchronously(string sceneNo)
         {
-            PlayLoadingMusic();
+            var audio = AudioManager.Instance;
+            if (audio.IsAlive()) audio!.PlayMusic("Loading");
             if (loadingBar != null) loadingBar.fillAmount = 0f;
             if (BikeImage != null) BikeImage.anchoredPosition = startPos;
             var operation = SceneManager.LoadSceneAsync(sceneNo);
@@ -90,8 +92,6 @@ namespace TorvikRide.Game.Loading
                 yield return null;
             }
         }
-
-        static void PlayLoadingMusic() { }
 
         public void UpdateProgressTween(float progress)
         {
