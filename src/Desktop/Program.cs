@@ -44,6 +44,7 @@ namespace TorvikRide.Desktop
             if (options.Seed.HasValue) GameRandom.Seed(options.Seed.Value);
 
             RunSummary.Clear();
+            GameContent.Autopilot = options.Autopilot;
             GameContent.Install();
             string scene = options.Scene ?? GameContent.FirstScene;
             if (!SceneManager.IsRegistered(scene))

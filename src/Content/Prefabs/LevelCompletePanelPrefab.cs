@@ -25,11 +25,11 @@ namespace TorvikRide.Content.Prefabs
         {
             var panel = ProgressArt.Shade(parent, "LevelCompletePanel");
             var manager = panel.AddComponent<LevelCompleteManager>();
-            var bg = UiKit.Panel(panel.transform, "LevelCompleteBG", "Level Complete!", Centre, Vector2.Zero, new Vector2(1300f, 900f), Palette.UI.ButtonGreen);
+            var bg = UiKit.Panel(panel.transform, "LevelCompleteBG", "Level Complete!", Centre, Vector2.Zero, new Vector2(1300f, 900f), Art.Palette.UI.ButtonGreen);
             manager.levelCompletePanel = panel;
             manager.levelCompleteBG = bg;
 
-            var ink = Palette.UI.Text;
+            var ink = Art.Palette.UI.Text;
             UiKit.Label(bg.transform, "TimeLabel", "Time", 48, ink, Centre, new Vector2(-300f, 190f), new Vector2(300f, 76f), TextAnchor.MiddleRight);
             manager.timeTakenToCompleteText = UiKit.Label(bg.transform, "TimeTaken", "00:00", 56, ink, Centre, new Vector2(-10f, 190f), new Vector2(260f, 76f), TextAnchor.MiddleLeft);
             UiKit.Label(bg.transform, "ScoreLabel", "Score", 48, ink, Centre, new Vector2(-300f, 90f), new Vector2(300f, 76f), TextAnchor.MiddleRight);
@@ -62,14 +62,14 @@ namespace TorvikRide.Content.Prefabs
             reward.counter = counter;
             reward.target = ProgressArt.Point(bg.transform, "CoinTarget", counterPos + new Vector2(-90f, 0f));
 
-            var home = UiKit.Button(bg.transform, "Home", new Vector2(0.5f, 0f), new Vector2(-420f, 130f), new Vector2(300f, 140f), Palette.UI.ButtonBlue, "Home");
+            var home = UiKit.Button(bg.transform, "Home", new Vector2(0.5f, 0f), new Vector2(-420f, 130f), new Vector2(300f, 140f), Art.Palette.UI.ButtonBlue, "Home");
             home.onClick.AddSceneListener(manager.Home);
-            var retry = UiKit.Button(bg.transform, "Retry", new Vector2(0.5f, 0f), new Vector2(-100f, 130f), new Vector2(300f, 140f), Palette.UI.ButtonYellow, "Retry");
+            var retry = UiKit.Button(bg.transform, "Retry", new Vector2(0.5f, 0f), new Vector2(-100f, 130f), new Vector2(300f, 140f), Art.Palette.UI.ButtonYellow, "Retry");
             retry.onClick.AddSceneListener(manager.Restart);
-            var next = UiKit.Button(bg.transform, "Next", new Vector2(0.5f, 0f), new Vector2(320f, 130f), new Vector2(460f, 140f), Palette.UI.ButtonGreen, "Next");
+            var next = UiKit.Button(bg.transform, "Next", new Vector2(0.5f, 0f), new Vector2(320f, 130f), new Vector2(460f, 140f), Art.Palette.UI.ButtonGreen, "Next");
             next.onClick.AddSceneListener(manager.NextLevel);
             manager.doubleRewardbutton = UiKit.Button(bg.transform, "DoubleCoins", Centre, new Vector2(400f, -30f), new Vector2(340f, 120f),
-                Palette.UI.ButtonYellow, "2x Coins");
+                Art.Palette.UI.ButtonYellow, "2x Coins");
 
             panel.SetActive(false);
             coinReward = reward;

@@ -26,7 +26,7 @@ namespace TorvikRide.Content.Prefabs
             var board = UiKit.Panel(panel.transform, "Board", title, Centre, Vector2.Zero, new Vector2(1560f, 920f), header);
 
             var close = UiKit.Button(board.transform, "Close", new Vector2(1f, 1f), new Vector2(-75f, -58f), new Vector2(110f, 96f),
-                Palette.UI.ButtonRed, "X");
+                Art.Palette.UI.ButtonRed, "X");
             close.onClick.AddSceneListener(() => selector.CloseLevelPanel(themeIndex));
 
             var viewport = GameObject.CreateUi("Pages", board.transform);
@@ -63,10 +63,10 @@ namespace TorvikRide.Content.Prefabs
                 else manager.AnimateCityLevelButtons(page, page);
             });
             var back = UiKit.Button(board.transform, "PreviousPage", new Vector2(0f, 0.5f), new Vector2(80f, -60f), new Vector2(100f, 140f),
-                Palette.UI.ButtonBlue, "<");
+                Art.Palette.UI.ButtonBlue, "<");
             back.onClick.AddSceneListener(() => thisScroll.PreviousScreen());
             var next = UiKit.Button(board.transform, "NextPage", new Vector2(1f, 0.5f), new Vector2(-80f, -60f), new Vector2(100f, 140f),
-                Palette.UI.ButtonBlue, ">");
+                Art.Palette.UI.ButtonBlue, ">");
             next.onClick.AddSceneListener(() => thisScroll.NextScreen());
 
             panel.SetActive(false);
@@ -87,10 +87,10 @@ namespace TorvikRide.Content.Prefabs
             var locked = GameObject.CreateUi("Locked", go.transform);
             UiKit.Place(locked, Centre, Vector2.Zero, size);
             var lockedFace = locked.AddComponent<Image>();
-            lockedFace.sprite = ArtKit.Button(Palette.UI.ButtonGrey, size.X / 100f, size.Y / 100f);
+            lockedFace.sprite = ArtKit.Button(Art.Palette.UI.ButtonGrey, size.X / 100f, size.Y / 100f);
             lockedFace.raycastTarget = false;
             ProgressArt.Picture(locked.transform, "Padlock", ProgressArt.Padlock(), Centre, new Vector2(0f, 18f), new Vector2(100f, 100f));
-            UiKit.Label(locked.transform, "Number", label, 40, Palette.UI.Text, new Vector2(0.5f, 0f), new Vector2(0f, 36f),
+            UiKit.Label(locked.transform, "Number", label, 40, Art.Palette.UI.Text, new Vector2(0.5f, 0f), new Vector2(0f, 36f),
                 new Vector2(size.X, 50f));
 
             var unlocked = GameObject.CreateUi("Unlocked", go.transform);
@@ -98,7 +98,7 @@ namespace TorvikRide.Content.Prefabs
             var unlockedFace = unlocked.AddComponent<Image>();
             unlockedFace.sprite = ArtKit.Button(face, size.X / 100f, size.Y / 100f);
             unlockedFace.raycastTarget = false;
-            var text = UiKit.Label(unlocked.transform, "Number", label, 88, Palette.UI.TextLight, Centre, Vector2.Zero, size,
+            var text = UiKit.Label(unlocked.transform, "Number", label, 88, Art.Palette.UI.TextLight, Centre, Vector2.Zero, size,
                 TextAnchor.MiddleCenter, shadow: true);
             text.fontStyle = FontStyle.Bold;
             unlocked.SetActive(false);

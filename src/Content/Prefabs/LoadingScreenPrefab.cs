@@ -18,18 +18,18 @@ namespace TorvikRide.Content.Prefabs
             var screen = GameObject.CreateUi("LoadingScreen", parent);
             UiKit.Place(screen, Centre, Vector2.Zero, Canvas.referenceResolution);
             var sky = screen.AddComponent<Image>();
-            sky.sprite = ArtKit.Sky(Palette.Kelmora, 19.2f, 10.8f);
+            sky.sprite = ArtKit.Sky(Art.Palette.Kelmora, 19.2f, 10.8f);
             var loading = screen.AddComponent<LoadingScreenBarSystem>();
 
-            ProgressArt.Picture(screen.transform, "Hills", ArtKit.Hill(Palette.Kelmora, far: true, 19.2f, 4f), new Vector2(0.5f, 0f),
+            ProgressArt.Picture(screen.transform, "Hills", ArtKit.Hill(Art.Palette.Kelmora, far: true, 19.2f, 4f), new Vector2(0.5f, 0f),
                 new Vector2(0f, 200f), new Vector2(1920f, 400f));
-            var title = UiKit.Label(screen.transform, "Title", "Loading...", 96, Palette.UI.TextLight, Centre, new Vector2(0f, 220f),
+            var title = UiKit.Label(screen.transform, "Title", "Loading...", 96, Art.Palette.UI.TextLight, Centre, new Vector2(0f, 220f),
                 new Vector2(1200f, 140f), TextAnchor.MiddleCenter, shadow: true);
             title.fontStyle = FontStyle.Bold;
 
             var barY = -160f;
             loading.loadingBar = UiKit.FillBar(screen.transform, "LoadingBar", Centre, new Vector2(0f, barY), new Vector2(BarWidth, 70f),
-                Palette.UI.BarFill, 0f);
+                Art.Palette.UI.BarFill, 0f);
             loading.startPosition = ProgressArt.Point(screen.transform, "BikeStart", new Vector2(-BarWidth * 0.5f + 40f, barY + 90f));
             loading.endPosition = ProgressArt.Point(screen.transform, "BikeEnd", new Vector2(BarWidth * 0.5f - 40f, barY + 90f));
 
@@ -37,7 +37,7 @@ namespace TorvikRide.Content.Prefabs
             loading.BikeImage = UiKit.Place(bike, Centre, loading.startPosition.anchoredPosition, new Vector2(180f, 110f));
             ProgressArt.Picture(bike.transform, "BackWheel", ArtKit.Wheel(0.45f), Centre, new Vector2(-55f, -22f), new Vector2(70f, 70f));
             ProgressArt.Picture(bike.transform, "FrontWheel", ArtKit.Wheel(0.45f), Centre, new Vector2(55f, -22f), new Vector2(70f, 70f));
-            ProgressArt.Picture(bike.transform, "Frame", ArtKit.BikeFrame(1.6f, Palette.Hero), Centre, new Vector2(0f, 10f), new Vector2(170f, 90f));
+            ProgressArt.Picture(bike.transform, "Frame", ArtKit.BikeFrame(1.6f, Art.Palette.Hero), Centre, new Vector2(0f, 10f), new Vector2(170f, 90f));
 
             var spinner = ProgressArt.Picture(screen.transform, "Spinner", ArtKit.Wheel(0.45f), new Vector2(1f, 0f), new Vector2(-120f, 120f),
                 new Vector2(140f, 140f));

@@ -3,6 +3,10 @@ using System.Numerics;
 using TorvikRide.Content.Art;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.UI;
+using TorvikRide.Game.Achievements;
+using TorvikRide.Game.Ads;
+using TorvikRide.Game.Analytics;
+using TorvikRide.Game.Managers;
 using TorvikRide.Game.Managers.LevelS;
 
 namespace TorvikRide.Content.Prefabs
@@ -17,8 +21,30 @@ namespace TorvikRide.Content.Prefabs
         public const string RootName = "LevelManager";
         public const int SortingOrder = 100;
 
-        /// <summary>The live manager, built first if no scene has brought it yet.</summary>
-        public static LevelManager Ensure() => LevelManager.Live ?? Build();
+        /// <summary>
+        /// The services that outlive a scene (adverts, analytics, achievements, audio) and the live
+        /// level manager, each built first if no scene has brought it yet.
+        /// </summary>
+        public static LevelManager Ensure()
+        {
+            if (!AdManager.Instance.IsAlive())
+            {
+                var ads = new GameObject("AdManager");
+                var interstitial = ads.AddComponent<InterstitialAdController>();
+                var rewarded = ads.AddComponent<RewardedAdController>();
+                var banner = ads.AddComponent<BannerViewController>();
+                var manager = ads.AddComponent<AdManager>();
+                manager.interstitialAdController = interstitial;
+                manager.rewardedAdController = rewarded;
+                manager.bannerViewController = banner;
+            }
+            // These two make themselves when first asked for.
+            _ = FirebaseInitializer.Instance;
+            _ = AnalyticsManager.Instance;
+            if (!AchievementManager.Instance.IsAlive()) new GameObject("AchievementManager").AddComponent<AchievementManager>();
+            if (!AudioManager.Instance.IsAlive()) new GameObject("AudioManager").AddComponent<AudioManager>();
+            return LevelManager.Live ?? Build();
+        }
 
         public static LevelManager Build()
         {
@@ -29,10 +55,10 @@ namespace TorvikRide.Content.Prefabs
             manager.levelCanvas = root;
 
             var levels = new List<Level>(LevelManager.LevelCount);
-            manager.forestLevelPanel = LevelPanelPrefab.Build(root.transform, "ForestLevelPanel", "Kelmora", Palette.Kelmora.Grass,
-                Palette.UI.ButtonYellow, 1, (int)LevelSelector.Themes.Forest, manager, selector, levels, out var forestScroll);
-            manager.cityLevelPanel = LevelPanelPrefab.Build(root.transform, "CityLevelPanel", "Brenvale", Palette.UI.ButtonBlue,
-                Palette.UI.ButtonBlue, LevelManager.LevelsPerTheme + 1, (int)LevelSelector.Themes.City, manager, selector, levels, out var cityScroll);
+            manager.forestLevelPanel = LevelPanelPrefab.Build(root.transform, "ForestLevelPanel", "Kelmora", Art.Palette.Kelmora.Grass,
+                Art.Palette.UI.ButtonYellow, 1, (int)LevelSelector.Themes.Forest, manager, selector, levels, out var forestScroll);
+            manager.cityLevelPanel = LevelPanelPrefab.Build(root.transform, "CityLevelPanel", "Brenvale", Art.Palette.UI.ButtonBlue,
+                Art.Palette.UI.ButtonBlue, LevelManager.LevelsPerTheme + 1, (int)LevelSelector.Themes.City, manager, selector, levels, out var cityScroll);
             manager.levelsScripts = levels.ToArray();
             selector.ForestScroll = forestScroll;
             selector.CityScroll = cityScroll;
@@ -43,7 +69,7 @@ namespace TorvikRide.Content.Prefabs
             manager.coinReward = coinReward;
             manager.Loader = LoadingScreenPrefab.Build(root.transform);
 
-            var fps = UiKit.Label(root.transform, "FpsText", "", 36, Palette.UI.TextLight, new Vector2(0f, 0f), new Vector2(130f, 34f),
+            var fps = UiKit.Label(root.transform, "FpsText", "", 36, Art.Palette.UI.TextLight, new Vector2(0f, 0f), new Vector2(130f, 34f),
                 new Vector2(240f, 56f), TextAnchor.MiddleLeft, shadow: true);
             fps.color = fps.color.WithAlpha(0.7f);
             manager.fpsText = fps;

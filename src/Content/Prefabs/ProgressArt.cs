@@ -20,8 +20,8 @@ namespace TorvikRide.Content.Prefabs
             var dark = Color.FromHex(0x3C3B52);
             s = Sprite.Composite("Padlock",
                 SpriteLayer.Circle(new Vector2(0f, size * 0.18f), size * 0.3f, Color.clear, dark, size * 0.1f),
-                SpriteLayer.RoundedRect(new Vector2(0f, -size * 0.18f), size * 0.8f, size * 0.56f, size * 0.1f, dark, Palette.Outline, size * 0.04f),
-                SpriteLayer.Circle(new Vector2(0f, -size * 0.14f), size * 0.08f, Palette.UI.Panel));
+                SpriteLayer.RoundedRect(new Vector2(0f, -size * 0.18f), size * 0.8f, size * 0.56f, size * 0.1f, dark, Art.Palette.Outline, size * 0.04f),
+                SpriteLayer.Circle(new Vector2(0f, -size * 0.14f), size * 0.08f, Art.Palette.UI.Panel));
             _cache[key] = s;
             return s;
         }

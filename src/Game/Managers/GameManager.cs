@@ -18,7 +18,7 @@ namespace TorvikRide.Game.Managers
     /// The in-level game state of one level scene: coins, health, the continue offer, checkpoints,
     /// the end of the level and the power-up and pickup counters. A fresh one comes with every run.
     /// </summary>
-    public class GameManager : GameBehaviour
+    public class GameManager : GameBehaviour, ILevelOutcome
     {
         public int currentCoins { get; set; }
         public static GameManager Instance { get; private set; } = null!;

@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using System.Numerics;
 using TorvikRide.Engine.Core;
@@ -59,28 +60,45 @@ namespace TorvikRide.Game.Player.Camera
             return new Vector3(p.X + off.X, p.Y + off.Y, transform.position.Z);
         }
 
-        // The rig starts each frame toward where the target is now, over smoothTime, as if a fresh
-        // out-quad tween replaced the last one: it stays about smoothTime behind without a tween per frame.
+        // A critically damped follow instead of a fresh tween every frame: it trails a steadily
+        // moving target by smoothTime and settles a zoom within zoomDuration, allocating nothing.
         protected override void LateUpdate()
         {
             if (!hasInitialized || !isFollowing || !target.IsAlive()) return;
             float dt = EngineTime.deltaTime;
             var now = transform.position;
-            transform.position = Vector3.Lerp(now, Goal(target!, offset), Step(dt, smoothTime));
+            var goal = Goal(target!, offset);
+            float omega = smoothTime > 0f ? 2f / smoothTime : float.PositiveInfinity;
+            float x = Follow(now.X, goal.X, ref _velocityX, omega, dt);
+            float y = Follow(now.Y, goal.Y, ref _velocityY, omega, dt);
+            transform.position = new Vector3(x, y, now.Z);
 
             if (mainCamera.IsAlive())
             {
                 float size = vehicleController.IsAlive() && vehicleController!.IsMoving() ? zoomOutSize : zoomInSize;
-                mainCamera!.orthographicSize += (size - mainCamera.orthographicSize) * Step(dt, zoomDuration);
+                float zoomOmega = zoomDuration > 0f ? ZoomSettle / zoomDuration : float.PositiveInfinity;
+                mainCamera!.orthographicSize = Follow(mainCamera.orthographicSize, size, ref _zoomVelocity, zoomOmega, dt);
             }
         }
 
-        /// <summary>The share of the way a fresh out-quad tween of this duration covers in one frame.</summary>
-        static float Step(float dt, float duration)
+        /// <summary>A critically damped zoom of this rate is 99.7 % of the way there after zoomDuration.</summary>
+        const float ZoomSettle = 16f;
+
+        float _velocityX, _velocityY, _zoomVelocity;
+
+        /// <summary>One frame of a critically damped spring of rate omega pulling value toward goal.</summary>
+        static float Follow(float value, float goal, ref float velocity, float omega, float dt)
         {
-            if (duration <= 0f) return 1f;
-            float t = Mathf.Clamp01(dt / duration);
-            return 1f - (1f - t) * (1f - t);
+            if (float.IsPositiveInfinity(omega) || dt <= 0f)
+            {
+                if (float.IsPositiveInfinity(omega)) velocity = 0f;
+                return float.IsPositiveInfinity(omega) ? goal : value;
+            }
+            float x0 = value - goal;
+            float k = velocity + omega * x0;
+            float decay = MathF.Exp(-omega * dt);
+            velocity = (velocity - omega * k * dt) * decay;
+            return goal + (x0 + k * dt) * decay;
         }
 
         public void SwitchToCamera(Transform newTarget, Vector2 newOffset, float switchDuration, bool zoomOut)
@@ -105,6 +123,7 @@ namespace TorvikRide.Game.Player.Camera
             target = newTarget;
             isFollowing = true;
             offset = newOffset;
+            _velocityX = _velocityY = 0f;
             // Following again: the rider's state chooses the zoom from now on.
             if (_switchZoom != null && _switchZoom.IsActive()) _switchZoom.Kill();
         }

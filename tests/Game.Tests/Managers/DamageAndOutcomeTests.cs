@@ -1,0 +1,136 @@
+using System.Numerics;
+using TorvikRide.Content.Prefabs;
+using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Testing;
+using TorvikRide.Engine.UI;
+using TorvikRide.Game.Ads;
+using TorvikRide.Game.Managers;
+using TorvikRide.Game.Player;
+using TorvikRide.Game.Tests.Support;
+using Xunit;
+using EngineTime = TorvikRide.Engine.Time.Time;
+
+namespace TorvikRide.Game.Tests.Managers
+{
+    public class DamageAndOutcomeTests
+    {
+        /// <summary>Turns the bike over a little above the ground, so the rider lands on his head.</summary>
+        static void FlipOver(LevelFixture level)
+        {
+            var vehicle = level.Vehicle;
+            var p = vehicle.transform.position;
+            vehicle.transform.position = new Vector3(p.X, 2.6f, 0f);
+            vehicle.transform.rotationZ = 180f;
+            level.Host.Seconds(1f);
+        }
+
+        [Fact]
+        public void HeadCrashOffersTheContinueAndDecliningFailsTheLevel()
+        {
+            using var level = new LevelFixture();
+            FlipOver(level);
+
+            Assert.True(level.Host.LogContains("Collided with ground"));
+            Assert.True(level.Game.playerHealth <= 0f);
+            Assert.Equal(MovementState.Ad, level.Vehicle.playerState);
+            Assert.True(level.Levels.Adpanel!.activeSelf);
+            Assert.False(level.Game.isGameOver);
+
+            level.Tap(level.Levels.AdCloseButton!);
+
+            Assert.False(level.Levels.Adpanel.activeSelf);
+            Assert.True(level.Game.isGameOver);
+            Assert.True(level.Levels.gameOverManager!.gameOverPanel!.activeSelf);
+            Assert.Equal(0, level.Ads.RewardedShown);
+            level.Host.Seconds(0.6f);
+            Assert.Equal(0f, EngineTime.timeScale);
+        }
+
+        [Fact]
+        public void HeadCrashWithoutALoadedAdvertFailsAtOnce()
+        {
+            using var level = new LevelFixture(rewardedFill: false);
+            FlipOver(level);
+
+            Assert.True(level.Host.LogContains("Rewarded Ad not loaded"));
+            Assert.False(level.Levels.Adpanel!.activeSelf);
+            Assert.True(level.Game.isGameOver);
+        }
+
+        [Fact]
+        public void HeadCrashAfterTheLevelIsCompleteCostsNothing()
+        {
+            using var level = new LevelFixture();
+            level.Game.LevelFinished();
+            FlipOver(level);
+
+            Assert.False(level.Host.LogContains("Collided with ground"));
+            Assert.Equal(100f, level.Game.playerHealth);
+            Assert.False(level.Levels.Adpanel!.activeSelf);
+        }
+
+        [Theory]
+        // A rewarded advert asked for by another panel of a finished level, closed early or not ready.
+        [InlineData(true, false)]
+        [InlineData(false, false)]
+        public void AnotherRequestersAdvertNeverFailsAFinishedLevel(bool fill, bool watchToEnd)
+        {
+            using var level = new LevelFixture(rewardedFill: fill);
+            level.Ads.WatchToEnd = watchToEnd;
+            level.Game.LevelFinished();
+
+            AdManager.Instance.ShowRewardedAd();
+            level.Host.Frames(5);
+
+            Assert.True(level.Game.isLevelComplete);
+            Assert.False(level.Game.isGameOver);
+            Assert.False(level.Levels.gameOverManager!.gameOverPanel!.activeSelf);
+        }
+
+        [Fact]
+        public void TheContinuesOwnAdvertClosedEarlyFailsTheLevel()
+        {
+            using var level = new LevelFixture();
+            level.Ads.WatchToEnd = false;
+            level.Game.damagePlayer(100f);
+
+            level.Tap(level.Levels.AdWatchButton!);
+            level.Host.Frames(3);
+
+            Assert.True(level.Host.LogContains("Rewarded Ad Cancelled"));
+            Assert.True(level.Game.isGameOver);
+            Assert.Equal(MovementState.Ad, level.Vehicle.playerState);
+        }
+
+        [Theory]
+        [InlineData(-20f, 100f)]
+        [InlineData(30f, 70f)]
+        [InlineData(250f, 0f)]
+        public void DamageCountsBetweenNothingAndAWholeHealth(float damage, float healthAfter)
+        {
+            using var level = new LevelFixture();
+            level.Game.damagePlayer(damage);
+            Assert.Equal(healthAfter, level.Game.playerHealth);
+        }
+
+        [Fact]
+        public void VehicleRegistersEvenWhenAHoldButtonIsMissing()
+        {
+            using var host = new TestHost();
+            GameManager game = null!;
+            VehicleController vehicle = null!;
+            host.Build(() =>
+            {
+                game = new GameObject("GameManager").AddComponent<GameManager>();
+                var canvas = Ui.Canvas("Canvas", 0);
+                Ui.Button("Forward", canvas.transform, Vector2.Zero, Vector2.Zero, 100f, Palette.ButtonGreen, ">").gameObject.tag = "MF";
+                vehicle = EngineObject.Instantiate(VehiclePrefab.Prefab, new Vector3(0f, 2f, 0f)).GetComponent<VehicleController>()!;
+            });
+            host.Frames(2);
+
+            Assert.Same(vehicle, game.player);
+            Assert.True(host.LogContains("Buttons Null"));
+            Assert.NotNull(vehicle.forwardButton);
+        }
+    }
+}
