@@ -43,6 +43,7 @@ namespace TorvikRide.Content.Prefabs
             _ = AnalyticsManager.Instance;
             if (!AchievementManager.Instance.IsAlive()) new GameObject("AchievementManager").AddComponent<AchievementManager>();
             if (!AudioManager.Instance.IsAlive()) new GameObject("AudioManager").AddComponent<AudioManager>();
+            if (!SocialPlatformManager.Instance.IsAlive()) new GameObject("SocialPlatformManager").AddComponent<SocialPlatformManager>();
             return LevelManager.Live ?? Build();
         }
 
