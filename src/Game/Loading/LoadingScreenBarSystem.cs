@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using System.Numerics;
 using TorvikRide.Engine.Core;
@@ -74,22 +75,24 @@ namespace TorvikRide.Game.Loading
             operation.allowSceneActivation = false;
             float fakeProgress = 0f;
 
+            // The bar moves from the frame after the call, so a scene never shows sooner than 2.5 s.
             while (true)
             {
+                yield return null;
                 if (operation.isDone)
                 {
                     gameObject.SetActive(false);
                     yield break;
                 }
                 float target = Mathf.Clamp01(operation.progress / 0.9f);
-                fakeProgress = Mathf.MoveTowards(fakeProgress, target, DisplayRate * EngineTime.deltaTime);
+                // No snapping to the target: a step that lands within rounding of full would end the fill a frame early.
+                if (fakeProgress < target) fakeProgress = MathF.Min(target, fakeProgress + DisplayRate * EngineTime.deltaTime);
                 UpdateProgressTween(fakeProgress);
                 if (fakeProgress >= 1f && operation.progress >= 0.9f)
                 {
                     yield return new WaitForSeconds(0.5f);
                     operation.allowSceneActivation = true;
                 }
-                yield return null;
             }
         }
 
