@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using TorvikRide.Content.Prefabs;
+using TorvikRide.Content.Scenes;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Storage;
 using TorvikRide.Engine.Testing;
@@ -13,8 +14,8 @@ using TorvikRide.Platform;
 namespace TorvikRide.Game.Tests.Progression
 {
     /// <summary>
-    /// The persistent UI and the energy bars over empty stand-in scenes ("MainMenu", "Level1" to
-    /// "Level30" and any extra names), with the main menu loaded: the level logic without riding.
+    /// The persistent UI and the energy bars with the real main menu loaded, and empty stand-ins for
+    /// "Level1" to "Level30" and any extra names: the level logic without riding.
     /// </summary>
     public sealed class MenuFixture : IDisposable
     {
@@ -30,7 +31,7 @@ namespace TorvikRide.Game.Tests.Progression
             PlatformServices.Analytics = Analytics;
             if (unlockedLevels.HasValue) KeyValueStore.SetInt(SavedKeys.UnlockedLevels, unlockedLevels.Value);
             if (energyBars.HasValue) KeyValueStore.SetInt(SavedKeys.EnergyBars, energyBars.Value);
-            Host.RegisterScene(LevelManager.MainMenuScene, () => { });
+            Host.RegisterScene(MainMenuScene.Name, MainMenuScene.Build);
             for (int n = 1; n <= LevelManager.LevelCount; n++) Host.RegisterScene("Level" + n.ToString(CultureInfo.InvariantCulture), () => { });
             foreach (var name in extraScenes) Host.RegisterScene(name, () => { });
             Host.Build(() =>

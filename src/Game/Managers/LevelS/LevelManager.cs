@@ -191,6 +191,8 @@ namespace TorvikRide.Game.Managers.LevelS
 
         static bool ConsumeEnergy(int levelIndex)
         {
+            var energy = EnergyManager.instance;
+            if (energy.IsAlive()) return energy!.ConsumeEnergy(levelIndex);
             Log.Warning("No energy manager: level " + Num(levelIndex) + " opens without spending a bar");
             return true;
         }
