@@ -3,10 +3,7 @@ using System.Numerics;
 using TorvikRide.Content.Art;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.UI;
-using TorvikRide.Game.Achievements;
 using TorvikRide.Game.Ads;
-using TorvikRide.Game.Analytics;
-using TorvikRide.Game.Managers;
 using TorvikRide.Game.Managers.LevelS;
 
 namespace TorvikRide.Content.Prefabs
@@ -27,23 +24,7 @@ namespace TorvikRide.Content.Prefabs
         /// </summary>
         public static LevelManager Ensure()
         {
-            if (!AdManager.Instance.IsAlive())
-            {
-                var ads = new GameObject("AdManager");
-                var interstitial = ads.AddComponent<InterstitialAdController>();
-                var rewarded = ads.AddComponent<RewardedAdController>();
-                var banner = ads.AddComponent<BannerViewController>();
-                var manager = ads.AddComponent<AdManager>();
-                manager.interstitialAdController = interstitial;
-                manager.rewardedAdController = rewarded;
-                manager.bannerViewController = banner;
-            }
-            // These two make themselves when first asked for.
-            _ = FirebaseInitializer.Instance;
-            _ = AnalyticsManager.Instance;
-            if (!AchievementManager.Instance.IsAlive()) new GameObject("AchievementManager").AddComponent<AchievementManager>();
-            if (!AudioManager.Instance.IsAlive()) new GameObject("AudioManager").AddComponent<AudioManager>();
-            if (!SocialPlatformManager.Instance.IsAlive()) new GameObject("SocialPlatformManager").AddComponent<SocialPlatformManager>();
+            if (!AdManager.Instance.IsAlive()) ServicesPrefab.Build();
             return LevelManager.Live ?? Build();
         }
 

@@ -24,8 +24,8 @@ namespace TorvikRide.Content.Scenes
             cameraObject.AddComponent<Camera>().backgroundColor = Palette.Kelmora.SkyTop;
 
             PersistentUi.Ensure();
-            if (!EnergyManager.instance.IsAlive()) new GameObject("EnergyManager").AddComponent<EnergyManager>();
-            if (!TimeManager.instance.IsAlive()) new GameObject("TimeManager").AddComponent<TimeManager>();
+            if (!EnergyManager.instance.IsAlive()) EngineObject.Instantiate(EnergyManagerPrefab.Prefab);
+            if (!TimeManager.instance.IsAlive()) EngineObject.Instantiate(TimeManagerPrefab.Prefab);
 
             var canvas = UiKit.Canvas("SplashCanvas");
             var t = canvas.transform;

@@ -3,7 +3,6 @@ using TorvikRide.Content.Prefabs;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Rendering;
 using TorvikRide.Engine.UI;
-using TorvikRide.Game.Managers;
 using TorvikRide.Game.Managers.LevelS;
 using ArtKit = TorvikRide.Content.Art.ArtKit;
 using Palette = TorvikRide.Content.Art.Palette;
@@ -66,7 +65,7 @@ namespace TorvikRide.Content.Scenes
             var environmentPopup = GameObject.CreateUi("EnvironmentPopup", t);
             environmentPopup.tag = "EP";
 
-            EnergyDisplay(t);
+            EngineObject.Instantiate(EnergyDisplayPrefab.Prefab);
         }
 
         static Button ThemeButton(Transform parent, string name, string title, string subtitle, Vector2 position, Vector2 size, Color color)
@@ -77,27 +76,6 @@ namespace TorvikRide.Content.Scenes
             UiKit.Label(button.transform, "Levels", subtitle, 40, Palette.UI.TextLight, Centre, new Vector2(0f, -70f),
                 new Vector2(size.X, 60f), TextAnchor.MiddleCenter, shadow: true);
             return button;
-        }
-
-        /// <summary>The energy bars (child 0) and the button that offers bars for an advert (child 1).</summary>
-        static void EnergyDisplay(Transform parent)
-        {
-            var display = GameObject.CreateUi("EnergyBars", parent);
-            UiKit.Place(display, new Vector2(0f, 1f), new Vector2(330f, -90f), new Vector2(560f, 110f));
-            var back = display.AddComponent<Image>();
-            back.sprite = ArtKit.Bar(Palette.UI.BarBack, 5.6f, 1.1f, outlined: true);
-            var holder = GameObject.CreateUi("Bars", display.transform);
-            UiKit.Place(holder, Centre, new Vector2(-40f, 0f), new Vector2(440f, 70f));
-            for (int i = 0; i < EnergyManager.DefaultMaxEnergyBars; i++)
-            {
-                var bar = GameObject.CreateUi("Bar" + i, holder.transform);
-                UiKit.Place(bar, new Vector2(0f, 0.5f), new Vector2(24f + i * 44f, 0f), new Vector2(34f, 62f));
-                var image = bar.AddComponent<Image>();
-                image.sprite = ArtKit.Bolt(0.6f);
-                image.raycastTarget = false;
-            }
-            UiKit.Button(display.transform, "MoreEnergy", new Vector2(1f, 0.5f), new Vector2(-50f, 0f), new Vector2(84f, 84f), Palette.UI.ButtonGreen, "+");
-            display.AddComponent<AssignEnergybars>();
         }
     }
 }

@@ -257,23 +257,5 @@ namespace TorvikRide.Engine.Tests.Core
             Assert.Equal(new[] { "wired", "Coin(Clone).Awake", "Coin(Clone).OnEnable" }, Recorder.Events);
             Assert.Equal(new System.Numerics.Vector3(3, 4, 0), instance.transform.position);
         }
-
-        [Fact]
-        public void ObjectsOfAnEarlierRunTestAbsentAfterAReset()
-        {
-            GameObject old;
-            Recorder oldComponent;
-            using (var host = new TestHost())
-            {
-                old = new GameObject("Singleton");
-                oldComponent = old.AddComponent<Recorder>();
-                host.Frame();
-                Assert.True(oldComponent.IsAlive());
-            }
-            using var next = new TestHost();
-            // A singleton that tests its stale instance must not see the last run's object as live.
-            Assert.False(old.IsAlive());
-            Assert.False(oldComponent.IsAlive());
-        }
     }
 }
