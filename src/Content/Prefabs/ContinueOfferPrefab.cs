@@ -14,7 +14,7 @@ namespace TorvikRide.Content.Prefabs
         public static void Build(Transform parent, LevelManager manager)
         {
             var panel = ProgressArt.Shade(parent, "AdPanel");
-            var bg = UiKit.Panel(panel.transform, "AdPanelBg", "Keep Riding?", Centre, Vector2.Zero, new Vector2(1100f, 720f), Art.Palette.UI.ButtonBlue);
+            var bg = ProgressArt.TitledPanel(panel.transform, "AdPanelBg", "Keep Riding?", Vector2.Zero, new Vector2(1100f, 720f), Art.Palette.UI.ButtonBlue);
             UiKit.Label(bg.transform, "Offer", "Watch an advert to ride on\nfrom the last flag.", 48, Art.Palette.UI.Text, Centre,
                 new Vector2(0f, 40f), new Vector2(960f, 200f));
             manager.AdCloseButton = UiKit.Button(bg.transform, "NoThanks", new Vector2(0.5f, 0f), new Vector2(-230f, 130f), new Vector2(400f, 140f),

@@ -15,7 +15,7 @@ namespace TorvikRide.Content.Prefabs
         {
             var panel = ProgressArt.Shade(parent, "GameOverPanel");
             var manager = panel.AddComponent<GameOverManager>();
-            var bg = UiKit.Panel(panel.transform, "GameOverBG", "Level Failed", Centre, Vector2.Zero, new Vector2(1100f, 760f), Art.Palette.UI.ButtonRed);
+            var bg = ProgressArt.TitledPanel(panel.transform, "GameOverBG", "Level Failed", Vector2.Zero, new Vector2(1100f, 760f), Art.Palette.UI.ButtonRed);
             manager.gameOverPanel = panel;
             manager.gameOverBG = bg;
 

@@ -25,7 +25,7 @@ namespace TorvikRide.Content.Prefabs
         {
             var panel = ProgressArt.Shade(parent, "LevelCompletePanel");
             var manager = panel.AddComponent<LevelCompleteManager>();
-            var bg = UiKit.Panel(panel.transform, "LevelCompleteBG", "Level Complete!", Centre, Vector2.Zero, new Vector2(1300f, 900f), Art.Palette.UI.ButtonGreen);
+            var bg = ProgressArt.TitledPanel(panel.transform, "LevelCompleteBG", "Level Complete!", Vector2.Zero, new Vector2(1300f, 900f), Art.Palette.UI.ButtonGreen);
             manager.levelCompletePanel = panel;
             manager.levelCompleteBG = bg;
 

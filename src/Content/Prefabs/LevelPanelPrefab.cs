@@ -23,7 +23,7 @@ namespace TorvikRide.Content.Prefabs
             int firstLevel, int themeIndex, LevelManager manager, LevelSelector selector, List<Level> levels, out ScrollSnap scroll)
         {
             var panel = ProgressArt.Shade(parent, name);
-            var board = UiKit.Panel(panel.transform, "Board", title, Centre, Vector2.Zero, new Vector2(1560f, 920f), header);
+            var board = ProgressArt.TitledPanel(panel.transform, "Board", title, Vector2.Zero, new Vector2(1560f, 920f), header);
 
             var close = UiKit.Button(board.transform, "Close", new Vector2(1f, 1f), new Vector2(-75f, -58f), new Vector2(110f, 96f),
                 Art.Palette.UI.ButtonRed, "X");

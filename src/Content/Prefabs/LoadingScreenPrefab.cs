@@ -21,8 +21,6 @@ namespace TorvikRide.Content.Prefabs
             sky.sprite = ArtKit.Sky(Art.Palette.Kelmora, 19.2f, 10.8f);
             var loading = screen.AddComponent<LoadingScreenBarSystem>();
 
-            ProgressArt.Picture(screen.transform, "Hills", ArtKit.Hill(Art.Palette.Kelmora, far: true, 19.2f, 4f), new Vector2(0.5f, 0f),
-                new Vector2(0f, 200f), new Vector2(1920f, 400f));
             var title = UiKit.Label(screen.transform, "Title", "Loading...", 96, Art.Palette.UI.TextLight, Centre, new Vector2(0f, 220f),
                 new Vector2(1200f, 140f), TextAnchor.MiddleCenter, shadow: true);
             title.fontStyle = FontStyle.Bold;

@@ -16,7 +16,8 @@ namespace TorvikRide.Content.Prefabs
     public static class PersistentUi
     {
         public const string RootName = "LevelManager";
-        public const int SortingOrder = 100;
+        /// <summary>Over every scene's own canvas and the energy bars, under the energy pop-ups and the adverts.</summary>
+        public const int SortingOrder = 1000;
 
         /// <summary>
         /// The services that outlive a scene (adverts, analytics, achievements, audio) and the live

@@ -26,6 +26,15 @@ namespace TorvikRide.Content.Prefabs
             return s;
         }
 
+        /// <summary>The art kit's panel with a title big enough to read at the 0.8 scale the panels pop in to.</summary>
+        public static GameObject TitledPanel(Transform parent, string name, string title, Vector2 position, Vector2 size, Color header)
+        {
+            var panel = UiKit.Panel(parent, name, title, new Vector2(0.5f, 0.5f), position, size, header);
+            var text = panel.transform.Find("Title")?.GetComponent<Text>();
+            if (text != null) text.fontSize = 92;
+            return panel;
+        }
+
         /// <summary>A full-screen shade that dims what lies under a panel and takes its presses.</summary>
         public static GameObject Shade(Transform parent, string name, float alpha = 0.55f)
         {

@@ -32,25 +32,23 @@ namespace TorvikRide.Content.Scenes
             var t = canvas.transform;
             var sky = canvas.gameObject.AddComponent<Image>();
             sky.sprite = ArtKit.Sky(Palette.Kelmora, 19.2f, 10.8f);
-            ProgressArt.Picture(t, "FarHills", ArtKit.Hill(Palette.Kelmora, far: true, 19.2f, 4f), new Vector2(0.5f, 0f), new Vector2(0f, 240f), new Vector2(1920f, 480f));
-            ProgressArt.Picture(t, "NearHills", ArtKit.Hill(Palette.Kelmora, far: false, 19.2f, 3f), new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(1920f, 300f));
 
-            var title = UiKit.Label(t, "Title", "Torvik Ride", 120, Palette.UI.TextLight, new Vector2(0.5f, 1f), new Vector2(0f, -150f),
+            var title = UiKit.Label(t, "Title", "Torvik Ride", 120, Palette.UI.TextLight, new Vector2(0.5f, 1f), new Vector2(0f, -270f),
                 new Vector2(1400f, 170f), TextAnchor.MiddleCenter, shadow: true);
             title.fontStyle = FontStyle.Bold;
-            UiKit.Label(t, "Subtitle", "Where shall we ride?", 56, Palette.UI.TextLight, new Vector2(0.5f, 1f), new Vector2(0f, -270f),
+            UiKit.Label(t, "Subtitle", "Where shall we ride?", 56, Palette.UI.TextLight, new Vector2(0.5f, 1f), new Vector2(0f, -380f),
                 new Vector2(1200f, 80f), TextAnchor.MiddleCenter, shadow: true);
 
             var size = new Vector2(460f, 300f);
-            var forest = ThemeButton(t, "KelmoraButton", "Kelmora", "Levels 1-15", new Vector2(-520f, -60f), size, Palette.UI.ButtonGreen);
+            var forest = ThemeButton(t, "KelmoraButton", "Kelmora", "Levels 1-15", new Vector2(-520f, -130f), size, Palette.UI.ButtonGreen);
             forest.gameObject.tag = "Forest";
-            var city = ThemeButton(t, "BrenvaleButton", "Brenvale", "Levels 16-30", new Vector2(0f, -60f), size, Palette.UI.ButtonBlue);
+            var city = ThemeButton(t, "BrenvaleButton", "Brenvale", "Levels 16-30", new Vector2(0f, -130f), size, Palette.UI.ButtonBlue);
             city.gameObject.tag = "City";
-            var cityLock = ProgressArt.Picture(city.transform, "Lock", ProgressArt.Padlock(), new Vector2(1f, 1f), new Vector2(-60f, -60f), new Vector2(110f, 110f));
+            var cityLock = ProgressArt.Picture(city.transform, "Lock", ProgressArt.Padlock(), new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(120f, 120f));
             var unlocker = city.gameObject.AddComponent<EnvironmentUnlocker>();
             unlocker.lockImage = cityLock.gameObject;
             unlocker.levelbtn = city;
-            var winter = ThemeButton(t, "WinterButton", "Winter", "Coming soon", new Vector2(520f, -60f), size, Palette.UI.ButtonGrey);
+            var winter = ThemeButton(t, "WinterButton", "Winter", "Coming soon", new Vector2(520f, -130f), size, Palette.UI.ButtonGrey);
             var selector = levels.GetComponent<LevelSelector>();
             winter.onClick.AddSceneListener(() => selector?.SelectTheme((int)LevelSelector.Themes.Winter));
 
@@ -73,6 +71,8 @@ namespace TorvikRide.Content.Scenes
             var button = UiKit.Button(parent, name, Centre, position, size, color, title);
             var label = button.transform.Find("Label");
             if (label is RectTransform rt) rt.anchoredPosition = new Vector2(0f, 40f);
+            var text = label?.GetComponent<Text>();
+            if (text != null) text.fontSize = 84;
             UiKit.Label(button.transform, "Levels", subtitle, 40, Palette.UI.TextLight, Centre, new Vector2(0f, -70f),
                 new Vector2(size.X, 60f), TextAnchor.MiddleCenter, shadow: true);
             return button;
