@@ -4,6 +4,7 @@ using TorvikRide.Content.Art;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.UI;
 using TorvikRide.Game.Ads;
+using TorvikRide.Game.Managers;
 using TorvikRide.Game.Managers.LevelS;
 
 namespace TorvikRide.Content.Prefabs
@@ -25,7 +26,9 @@ namespace TorvikRide.Content.Prefabs
         /// </summary>
         public static LevelManager Ensure()
         {
+            // The game's own start builds the services in its first scene; a scene opened directly builds them here.
             if (!AdManager.Instance.IsAlive()) ServicesPrefab.Build();
+            else if (!AudioManager.Instance.IsAlive()) ServicesPrefab.BuildAudio();
             return LevelManager.Live ?? Build();
         }
 

@@ -104,10 +104,10 @@ namespace TorvikRide.Content.Scenes
             var scenery = new GameObject("Scenery");
             int n = 0;
             for (float x = -LevelLayout.LeadIn; x < end; x += 14f, n++)
-                Scenery.Place("FarHill", ArtKit.Hill(Theme, far: true, 18f, 5f + 2f * Scenery.Wobble(n)), new Vector2(x, -1.5f), Scenery.FarOrder, scenery.transform);
+                Scenery.Place("FarHill", ArtKit.Hill(Theme, far: true, 20f, 7f + 3f * Scenery.Wobble(n)), new Vector2(x, -0.5f), Scenery.FarOrder, scenery.transform);
             n = 0;
             for (float x = -LevelLayout.LeadIn + 5f; x < end; x += 22f, n++)
-                Scenery.Place("NearHill", ArtKit.Hill(Theme, far: false, 14f, 3f + 1.5f * Scenery.Wobble(n + 11)), new Vector2(x, -1f), Scenery.NearOrder, scenery.transform);
+                Scenery.Place("NearHill", ArtKit.Hill(Theme, far: false, 16f, 4f + 2f * Scenery.Wobble(n + 11)), new Vector2(x, -0.5f), Scenery.NearOrder, scenery.transform);
             n = 0;
             for (float x = -LevelLayout.LeadIn + 6f; x < end; x += 9f + 8f * Scenery.Wobble(n), n++)
                 Scenery.Place("Tree", ArtKit.Tree(Theme, n % 3 == 0 ? 1 : 0, 3.5f + Scenery.Wobble(n + 5)), new Vector2(x, layout.HeightAt(x) - 0.3f), Scenery.TreeOrder, scenery.transform);
