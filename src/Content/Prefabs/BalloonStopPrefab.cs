@@ -62,11 +62,11 @@ namespace TorvikRide.Content.Prefabs
             view.transform.SetParent(stop, false);
             view.transform.localPosition = new Vector3(ViewCentre, 0f);
             var t = view.transform;
-            Scenery.Sprite("Backdrop", Sprite.Rect("balloon_backdrop", ViewSize.X, ViewSize.Y, Color.FromHex(0xBFE8FF),
+            Scenery.Place("Backdrop", Sprite.Rect("balloon_backdrop", ViewSize.X, ViewSize.Y, Color.FromHex(0xBFE8FF),
                 gradientColor: Color.FromHex(0xFFE3F1), gradient: GradientDirection.Vertical), Vector2.Zero, ViewOrder, t);
-            Scenery.Sprite("Cloud", ArtKit.Cloud(ArtPalette.Kelmora, 4f), new Vector2(-5f, 3f), ViewOrder + 1, t);
-            Scenery.Sprite("Cloud", ArtKit.Cloud(ArtPalette.Kelmora, 3f), new Vector2(5.5f, 1.5f), ViewOrder + 1, t);
-            Scenery.Sprite("Meadow", Sprite.RoundedRect("balloon_meadow", ViewSize.X + 1f, 2.4f, 1f, ArtPalette.Kelmora.Grass, ArtPalette.Outline, 0.03f),
+            Scenery.Place("Cloud", ArtKit.Cloud(ArtPalette.Kelmora, 4f), new Vector2(-5f, 3f), ViewOrder + 1, t);
+            Scenery.Place("Cloud", ArtKit.Cloud(ArtPalette.Kelmora, 3f), new Vector2(5.5f, 1.5f), ViewOrder + 1, t);
+            Scenery.Place("Meadow", Sprite.RoundedRect("balloon_meadow", ViewSize.X + 1f, 2.4f, 1f, ArtPalette.Kelmora.Grass, ArtPalette.Outline, 0.03f),
                 new Vector2(0f, -ViewSize.Y * 0.5f + 0.5f), ViewOrder + 2, t);
             manager.torvikInside = HeroSkeleton.Build("TorvikInside", t, new Vector2(-6.5f, -ViewSize.Y * 0.5f + 1.7f + HeroSkeleton.HipHeight), ViewOrder + 6);
 
@@ -89,7 +89,7 @@ namespace TorvikRide.Content.Prefabs
 
         static void BuildCounters(Transform view, BalloonManager manager)
         {
-            var canvas = Ui.Canvas("BalloonCanvas", 30);
+            var canvas = UiKit.Canvas("BalloonCanvas", 30).gameObject;
             canvas.transform.SetParent(view, false);
             var lives = Counter("Lives", canvas.transform, new Vector2(0f, 1f), new Vector2(250f, -90f), new Vector2(380f, 120f));
             var popped = Counter("Popped", canvas.transform, new Vector2(1f, 1f), new Vector2(-320f, -90f), new Vector2(520f, 120f));
@@ -108,7 +108,7 @@ namespace TorvikRide.Content.Prefabs
         static Image Counter(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size)
         {
             var go = GameObject.CreateUi(name, parent);
-            Ui.Rect(go, anchor, offset, size);
+            UiKit.Place(go, anchor, offset, size);
             var image = go.AddComponent<Image>();
             // The counters only show; taps go through to the balloons.
             image.raycastTarget = false;
@@ -118,10 +118,16 @@ namespace TorvikRide.Content.Prefabs
 
         static void BuildCurtain(Transform stop, BalloonManager manager)
         {
-            var canvas = Ui.Canvas("BalloonCurtain", 45);
+            var canvas = UiKit.Canvas("BalloonCurtain", 45);
             canvas.transform.SetParent(stop, false);
-            var curtain = Ui.FullScreen("Curtain", canvas.transform, Color.FromHex(0x2A2140).WithAlpha(0f));
-            var image = curtain.GetComponent<Image>()!;
+            var curtain = GameObject.CreateUi("Curtain", canvas.transform);
+            var rt = (RectTransform)curtain.transform;
+            rt.anchorMin = Vector2.Zero;
+            rt.anchorMax = Vector2.One;
+            rt.sizeDelta = Vector2.Zero;
+            var image = curtain.AddComponent<Image>();
+            image.color = Color.FromHex(0x2A2140).WithAlpha(0f);
+            // The curtain only darkens; taps go through it.
             image.raycastTarget = false;
             manager.image = image;
         }
@@ -129,11 +135,11 @@ namespace TorvikRide.Content.Prefabs
         /// <summary>A post with a bunch of balloons tied to it, so the stop shows from afar.</summary>
         static void Signpost(Transform stop)
         {
-            var post = Scenery.Sprite("BalloonPost", Sprite.RoundedRect("balloon_post", 0.18f, 2.6f, 0.06f, Color.FromHex(0x8A5A2B), ArtPalette.Outline, 0.02f,
+            var post = Scenery.Place("BalloonPost", Sprite.RoundedRect("balloon_post", 0.18f, 2.6f, 0.06f, Color.FromHex(0x8A5A2B), ArtPalette.Outline, 0.02f,
                 pivot: new Vector2(0.5f, 0f)), new Vector2(1.2f, 0f), Scenery.TreeOrder + 12, stop);
-            Scenery.Sprite("Bunch", BalloonArt.Balloon(true, 0), new Vector2(-0.45f, 3.7f), Scenery.TreeOrder + 13, post.transform);
-            Scenery.Sprite("Bunch", BalloonArt.Balloon(true, 2), new Vector2(0.5f, 3.9f), Scenery.TreeOrder + 13, post.transform);
-            Scenery.Sprite("Bunch", BalloonArt.Balloon(true, 1), new Vector2(0f, 4.4f), Scenery.TreeOrder + 14, post.transform);
+            Scenery.Place("Bunch", BalloonArt.Balloon(true, 0), new Vector2(-0.45f, 3.7f), Scenery.TreeOrder + 13, post.transform);
+            Scenery.Place("Bunch", BalloonArt.Balloon(true, 2), new Vector2(0.5f, 3.9f), Scenery.TreeOrder + 13, post.transform);
+            Scenery.Place("Bunch", BalloonArt.Balloon(true, 1), new Vector2(0f, 4.4f), Scenery.TreeOrder + 14, post.transform);
         }
 
         static Transform Point(Transform parent, string name, Vector2 local)
