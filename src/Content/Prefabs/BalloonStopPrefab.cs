@@ -67,8 +67,9 @@ namespace TorvikRide.Content.Prefabs
             Scenery.Place("Cloud", ArtKit.Cloud(ArtPalette.Kelmora, 4f), new Vector2(-5f, 3f), ViewOrder + 1, t);
             Scenery.Place("Cloud", ArtKit.Cloud(ArtPalette.Kelmora, 3f), new Vector2(5.5f, 1.5f), ViewOrder + 1, t);
             Scenery.Place("Meadow", Sprite.RoundedRect("balloon_meadow", ViewSize.X + 1f, 2.4f, 1f, ArtPalette.Kelmora.Grass, ArtPalette.Outline, 0.03f),
-                new Vector2(0f, -ViewSize.Y * 0.5f + 0.5f), ViewOrder + 2, t);
-            manager.torvikInside = HeroSkeleton.Build("TorvikInside", t, new Vector2(-6.5f, -ViewSize.Y * 0.5f + 1.7f + HeroSkeleton.HipHeight), ViewOrder + 6);
+                new Vector2(0f, -ViewSize.Y * 0.5f + 0.5f), BalloonPrefab.SortingOrder + 5, t);
+            // The balloons rise from behind the meadow, past the hero standing on it.
+            manager.torvikInside = HeroSkeleton.Build("TorvikInside", t, new Vector2(-6.5f, -ViewSize.Y * 0.5f + 1.7f + HeroSkeleton.HipHeight), BalloonPrefab.SortingOrder + 6);
 
             // Balloons come up from just under the view's bottom edge.
             manager.spawnPoint = Point(t, "SpawnPoint", Vector2.Zero);
