@@ -11,7 +11,23 @@ namespace TorvikRide.Game.Tests.Story
     public class FrameFaultTests
     {
         [Fact]
-        public void AStopFindsAVehicleThatArrivesAfterIt()
+        public void AStopFindsAVehicleSpawnedBeforeItsStart()
+        {
+            using var host = new TestHost();
+            ProbeStop stop = null!;
+            VehicleController vehicle = null!;
+            host.Build(() => stop = ProbeStop.Build(0f));
+            // As a level's loaded notification does: after the stop woke, before its first frame.
+            host.Build(() => vehicle = EngineObject.Instantiate(VehiclePrefab.Prefab, new Vector3(-30f, 1f, 0f)).GetComponent<VehicleController>()!);
+            Assert.Null(stop.player);
+            host.Frame();
+
+            Assert.Same(vehicle, stop.player);
+            Assert.Same(vehicle.GetComponentInChildren<TorvikRide.Engine.Animation.SkeletonAnimation>(true), stop.torvikbike);
+        }
+
+        [Fact]
+        public void AStopStillWithoutAVehicleTakesTheOneRidingIn()
         {
             using var host = new TestHost();
             ProbeStop stop = null!;
