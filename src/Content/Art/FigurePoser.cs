@@ -16,6 +16,8 @@ namespace TorvikRide.Content.Art
         public static FigureAction Classify(string? animation)
         {
             if (string.IsNullOrEmpty(animation)) return FigureAction.Idle;
+            // The rider skeleton's "bike" shows the bike alone: the hero is off at a story stop.
+            if (string.Equals(animation, "bike", StringComparison.OrdinalIgnoreCase)) return FigureAction.Away;
             if (Has(animation, "stun") || Has(animation, "dizzy")) return FigureAction.Stun;
             if (Has(animation, "jump")) return FigureAction.Jump;
             if (Has(animation, "kick")) return FigureAction.Kick;
@@ -41,6 +43,11 @@ namespace TorvikRide.Content.Art
 
         public static void Pose(FigureStyle style, FigureAction action, float normalizedTime, FigurePose into)
         {
+            if (action == FigureAction.Away)
+            {
+                into.Clear();
+                return;
+            }
             float t = normalizedTime - MathF.Floor(normalizedTime);
             float ph = t * MathF.Tau;
             float s = MathF.Sin(ph);

@@ -11,7 +11,7 @@ namespace TorvikRide.Desktop.Tests.Content
         [InlineData("empty", FigureAction.Idle)]
         [InlineData(null, FigureAction.Idle)]
         [InlineData("Bike_riding", FigureAction.Ride)]
-        [InlineData("bike", FigureAction.Ride)]
+        [InlineData("bike", FigureAction.Away)]
         [InlineData("run", FigureAction.Run)]
         [InlineData("stun_animation", FigureAction.Stun)]
         [InlineData("jump_from_bike", FigureAction.Jump)]
@@ -33,6 +33,16 @@ namespace TorvikRide.Desktop.Tests.Content
             foreach (var p in pose.Parts)
                 if (p.Kind == FigurePartKind.Disc && p.Radius < head.Radius) top = MathF.Max(top, p.A.Y);
             return (head, top);
+        }
+
+        [Fact]
+        public void TheRiderlessBikeDrawsNoRider()
+        {
+            var pose = new FigurePose();
+            FigurePoser.Pose(FigureStyle.Hero, "Bike_riding", 0.5f, pose);
+            Assert.True(pose.Count > 0);
+            FigurePoser.Pose(FigureStyle.Hero, "bike", 0.5f, pose);
+            Assert.Equal(0, pose.Count);
         }
 
         [Fact]
