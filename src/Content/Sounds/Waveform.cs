@@ -1,0 +1,4 @@
+namespace TorvikRide.Content.Sounds
+{
+    public enum Waveform { Sine, Square, Triangle, Saw }
+}
