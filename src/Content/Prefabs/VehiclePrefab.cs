@@ -13,39 +13,26 @@ namespace TorvikRide.Content.Prefabs
     /// </summary>
     public static class VehiclePrefab
     {
-        // ---- the physics feel ----
-        /// <summary>1 kg per body, as the engine's default: the drive gains were set against three such bodies.</summary>
-        public const float BodyMass = 1f;
-        /// <summary>As light as the body, so the tilt torques lift the front within half a second.</summary>
-        public const float WheelMass = 1f;
-        /// <summary>A 2 × 0.5 m frame clears the hills' crests by 0.8 m above the wheel bottoms.</summary>
+        /// <summary>The frame's collider; its centre and the tuning's offset place the computed centre of mass.</summary>
         public static readonly Vector2 BodySize = new(2f, 0.5f);
-        /// <summary>Big wheels roll over the track's kinks without catching.</summary>
-        public const float WheelRadius = 0.45f;
-        /// <summary>A 1.6 m wheelbase: long enough to land a jump without tipping, short enough to wheelie.</summary>
-        public const float WheelOffsetX = 0.8f;
-        /// <summary>The axles hang this far below the frame's centre.</summary>
-        public const float AxleY = -0.6f;
-        /// <summary>6 Hz springs soak up a landing of a few metres without the frame touching down.</summary>
-        public const float SuspensionFrequency = 6f;
-        /// <summary>0.7 of critical damping: one soft rebound, no bouncing.</summary>
-        public const float SuspensionDamping = 0.7f;
-        /// <summary>Grippy tyres, so a push on the frame turns into rolling rather than sliding.</summary>
-        public const float TyreFriction = 0.9f;
+        public const float WheelRadius = VehicleTuning.WheelRadius;
+        public const float TyreFriction = VehicleTuning.TyreFriction;
+        /// <summary>The root's height above flat ground when the bike rests on its wheels.</summary>
+        public static float RideHeight => WheelRadius - VehicleTuning.Default.AxleY;
 
-        /// <summary>The root's height above flat ground when the bike rests: wheel radius plus the sprung axle drop.</summary>
-        public const float RideHeight = WheelRadius - AxleY;
+        public static readonly Prefab Prefab = new("Vehicle", () => Build(VehicleTuning.Default));
 
-        public static readonly Prefab Prefab = new("Vehicle", Build);
+        public static Prefab With(VehicleTuning tuning) => new("Vehicle", () => Build(tuning));
 
-        static GameObject Build()
+        static GameObject Build(VehicleTuning tune)
         {
             var root = new GameObject("Vehicle") { tag = "Player" };
             var body = root.AddComponent<Rigidbody2D>();
-            body.mass = BodyMass;
+            body.mass = tune.BodyMass;
             body.sleepingAllowed = false;
             var frame = root.AddComponent<BoxCollider2D>();
             frame.size = BodySize;
+            frame.offset = new Vector2(tune.FrameOffsetX, 0f);
             frame.friction = 0.4f;
             var frameArt = root.AddComponent<SpriteRenderer>();
             frameArt.sprite = FrameSprite();
@@ -66,26 +53,26 @@ namespace TorvikRide.Content.Prefabs
             RiderSkeleton.AddFigure(rider, skeleton);
 
             // 1, 2: the wheels.
-            var back = Wheel(root, "BackTire", -WheelOffsetX);
-            var front = Wheel(root, "FrontTire", WheelOffsetX);
+            var back = Wheel(root, "BackTire", tune.BackAxleX, tune.BackWheelMass, tune.AxleY);
+            var front = Wheel(root, "FrontTire", tune.FrontAxleX, tune.FrontWheelMass, tune.AxleY);
 
             // 3: the ground check, a thin trigger just under the tyres.
-            var check = Child(root, "GroundCheck", new Vector2(0f, AxleY - WheelRadius - 0.02f));
+            var check = Child(root, "GroundCheck", new Vector2((tune.BackAxleX + tune.FrontAxleX) * 0.5f, tune.AxleY - WheelRadius - 0.02f));
             var checkBox = check.AddComponent<BoxCollider2D>();
             checkBox.isTrigger = true;
-            checkBox.size = new Vector2(2.3f, 0.3f);
+            checkBox.size = new Vector2(tune.FrontAxleX - tune.BackAxleX + 2f * WheelRadius, 0.3f);
             check.AddComponent<GroundCheck>();
 
             // 4: the bubble the track's triggers know the vehicle by.
-            var bubble = Child(root, "Player Bubble", Vector2.Zero);
+            var bubble = Child(root, "Player Bubble", new Vector2(0.3f, 0f));
             bubble.tag = "Player Bubble";
             var bubbleCircle = bubble.AddComponent<CircleCollider2D>();
             bubbleCircle.isTrigger = true;
-            bubbleCircle.radius = 1.1f;
+            bubbleCircle.radius = 1.3f;
 
             // 5: the dust point, 6: the enemy probe's origin, 7: the bat's point.
-            var dust = Child(root, "DustPoint", new Vector2(-WheelOffsetX - 0.3f, AxleY - WheelRadius + 0.1f));
-            Child(root, "ProbePoint", new Vector2(1.1f, 0f));
+            var dust = Child(root, "DustPoint", new Vector2(tune.BackAxleX - 0.3f, tune.AxleY - WheelRadius + 0.1f));
+            Child(root, "ProbePoint", new Vector2(1.5f, 0f));
             var bat = Child(root, "BatSpawnPoint", new Vector2(0.9f, 0.9f));
 
             // 8, 9: the cannons with their muzzles, hidden until a cannon is picked up.
@@ -113,8 +100,8 @@ namespace TorvikRide.Content.Prefabs
 
             var joint1 = root.AddComponent<WheelJoint2D>();
             var joint2 = root.AddComponent<WheelJoint2D>();
-            Join(joint1, back.GetComponent<Rigidbody2D>()!, -WheelOffsetX);
-            Join(joint2, front.GetComponent<Rigidbody2D>()!, WheelOffsetX);
+            Join(joint1, back.GetComponent<Rigidbody2D>()!, tune.BackAxleX, tune);
+            Join(joint2, front.GetComponent<Rigidbody2D>()!, tune.FrontAxleX, tune);
 
             var vehicle = root.AddComponent<VehicleController>();
             vehicle.carRigidbody = body;
@@ -134,23 +121,23 @@ namespace TorvikRide.Content.Prefabs
             return root;
         }
 
-        static void Join(WheelJoint2D joint, Rigidbody2D wheel, float x)
+        static void Join(WheelJoint2D joint, Rigidbody2D wheel, float x, VehicleTuning tune)
         {
             joint.connectedBody = wheel;
-            joint.anchor = new Vector2(x, AxleY);
-            joint.suspension = new JointSuspension2D(SuspensionDamping, SuspensionFrequency, 90f);
+            joint.anchor = new Vector2(x, tune.AxleY);
+            joint.suspension = new JointSuspension2D(tune.SuspensionDamping, tune.SuspensionFrequency, 90f);
             joint.useMotor = false;
         }
 
-        static GameObject Wheel(GameObject root, string name, float x)
+        static GameObject Wheel(GameObject root, string name, float x, float mass, float axleY)
         {
-            var go = Child(root, name, new Vector2(x, AxleY));
+            var go = Child(root, name, new Vector2(x, axleY));
             var rb = go.AddComponent<Rigidbody2D>();
-            rb.mass = WheelMass;
+            rb.mass = mass;
             rb.sleepingAllowed = false;
             var circle = go.AddComponent<CircleCollider2D>();
             circle.radius = WheelRadius;
-            circle.friction = TyreFriction;
+            circle.friction = VehicleTuning.TyreFriction;
             var art = go.AddComponent<SpriteRenderer>();
             art.sprite = WheelSprite();
             art.sortingOrder = 1;
@@ -168,12 +155,13 @@ namespace TorvikRide.Content.Prefabs
         static Sprite? _frame, _wheel;
 
         static Sprite FrameSprite() => _frame ??= Sprite.Composite("bike_frame",
-            // The frame and the seat, in the hero's colour with a dark outline.
-            SpriteLayer.RoundedRect(new Vector2(0f, -0.05f), 2.0f, 0.42f, 0.2f, Palette.Hero, Palette.Outline, 0.04f),
-            SpriteLayer.RoundedRect(new Vector2(-0.35f, 0.2f), 0.7f, 0.16f, 0.08f, Palette.HeroDark, Palette.Outline, 0.03f),
-            SpriteLayer.RoundedRect(new Vector2(0.75f, 0.3f), 0.12f, 0.5f, 0.06f, Palette.Rim, Palette.Outline, 0.03f),
-            SpriteLayer.RoundedRect(new Vector2(0.85f, 0.55f), 0.36f, 0.1f, 0.05f, Palette.Outline),
-            SpriteLayer.Circle(new Vector2(0.98f, 0.02f), 0.1f, Palette.ButtonYellow, Palette.Outline, 0.02f));
+            // The fork down to the front axle, the frame with its seat and luggage box, the lamp.
+            SpriteLayer.RoundedRect(new Vector2(1.17f, -0.2f), 0.14f, 0.95f, 0.07f, Palette.Rim, Palette.Outline, 0.03f),
+            SpriteLayer.RoundedRect(new Vector2(0.1f, -0.05f), 2.1f, 0.42f, 0.2f, Palette.Hero, Palette.Outline, 0.04f),
+            SpriteLayer.RoundedRect(new Vector2(-0.75f, 0.25f), 0.55f, 0.45f, 0.1f, Palette.ButtonYellow, Palette.Outline, 0.03f),
+            SpriteLayer.RoundedRect(new Vector2(-0.2f, 0.2f), 0.7f, 0.16f, 0.08f, Palette.HeroDark, Palette.Outline, 0.03f),
+            SpriteLayer.RoundedRect(new Vector2(1.05f, 0.3f), 0.45f, 0.1f, 0.05f, Palette.Outline),
+            SpriteLayer.Circle(new Vector2(1.2f, 0.05f), 0.11f, Palette.White, Palette.Outline, 0.02f));
 
         static Sprite WheelSprite() => _wheel ??= Sprite.Composite("bike_wheel",
             SpriteLayer.Circle(Vector2.Zero, WheelRadius, Palette.Tyre, Palette.Outline, 0.03f),

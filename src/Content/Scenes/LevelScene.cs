@@ -20,7 +20,7 @@ namespace TorvikRide.Content.Scenes
         /// <summary>The vehicle drops onto the track from a little above its resting height.</summary>
         const float DropHeight = 0.1f;
 
-        public static void Build(LevelLayout layout)
+        public static void Build(LevelLayout layout, Prefab? vehiclePrefab = null)
         {
             LevelLayers.Define();
             PersistentUi.Ensure();
@@ -51,7 +51,7 @@ namespace TorvikRide.Content.Scenes
             hud.Canvas.AddComponent<HealthText>().label = hud.Health;
 
             float startX = layout.Start;
-            var vehicleObject = EngineObject.Instantiate(VehiclePrefab.Prefab,
+            var vehicleObject = EngineObject.Instantiate(vehiclePrefab ?? VehiclePrefab.Prefab,
                 new Vector3(startX, layout.HeightAt(startX) + VehiclePrefab.RideHeight + DropHeight, 0f));
             var vehicle = vehicleObject.GetComponent<VehicleController>()!;
             WireBrake(hud.Brake.gameObject, vehicle);

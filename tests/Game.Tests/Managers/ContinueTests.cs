@@ -1,5 +1,6 @@
 using System.Numerics;
 using TorvikRide.Content.Levels;
+using TorvikRide.Content.Prefabs;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Physics;
 using TorvikRide.Engine.Testing;
@@ -69,7 +70,7 @@ namespace TorvikRide.Game.Tests.Managers
             Assert.Equal(60f, vehicle.transform.position.X, 0);
             level.Host.Frames(10);
             Assert.Equal(RigidbodyConstraints2D.None, vehicle.carRigidbody!.constraints);
-            Assert.Equal(60f, vehicle.backTire!.position.X + 0.8f, 0);
+            Assert.Equal(60f + VehicleTuning.Default.BackAxleX, vehicle.backTire!.position.X, 0);
             Assert.False(level.Game.isGameOver);
         }
 
