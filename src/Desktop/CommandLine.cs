@@ -14,6 +14,8 @@ namespace TorvikRide.Desktop
         public string? ScreenshotPath { get; private set; }
         public int? Seed { get; private set; }
         public bool Autopilot { get; private set; }
+        public string? TimeHost { get; private set; }
+        public bool LocalTime { get; private set; }
         public bool AdsFail { get; private set; }
         public bool Help { get; private set; }
 
@@ -30,6 +32,9 @@ Usage: TorvikRide [options]
   --screenshot PATH   save a PNG of the last frame (needs the window)
   --seed N            seed the shared random generator
   --autopilot         let the test autopilot ride (for checks and benchmarks)
+  --time-host URL     the time service the energy bars refill against
+                      (default https://timeapi.io; e.g. http://127.0.0.1:8080)
+  --local-time        take the device's clock instead of asking the time service
   --ads-fail          every advert fails to load (to try the failure paths by hand)
   --help              print this text
 
@@ -53,6 +58,15 @@ At exit one line starting with 'summary ' gives the run's facts as JSON.";
                     case "--help": case "-h": c.Help = true; break;
                     case "--headless": c.Headless = true; break;
                     case "--autopilot": c.Autopilot = true; break;
+                    case "--local-time": c.LocalTime = true; break;
+                    case "--time-host":
+                        c.TimeHost = Value();
+                        if (!Uri.TryCreate(c.TimeHost, UriKind.Absolute, out var host) || (host.Scheme != Uri.UriSchemeHttp && host.Scheme != Uri.UriSchemeHttps))
+                        {
+                            error = "--time-host needs an http or https address, for example http://127.0.0.1:8080.";
+                            return null;
+                        }
+                        break;
                     case "--ads-fail": c.AdsFail = true; break;
                     case "--data-dir":
                         c.DataDir = Value();

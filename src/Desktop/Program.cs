@@ -3,6 +3,7 @@ using System.Diagnostics;
 using TorvikRide.Content;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Storage;
+using TorvikRide.Platform;
 
 namespace TorvikRide.Desktop
 {
@@ -42,6 +43,8 @@ namespace TorvikRide.Desktop
             Application.persistentDataPath = dataDir;
             KeyValueStore.Open(dataDir);
             if (options.Seed.HasValue) GameRandom.Seed(options.Seed.Value);
+            if (options.TimeHost != null) ServiceSettings.Current.TimeServiceHost = options.TimeHost;
+            if (options.LocalTime) ServiceSettings.Current.UseLocalTime = true;
 
             TorvikRide.Platform.ServiceSettings.Current.AdsFail = options.AdsFail;
             RunSummary.Clear();
@@ -75,10 +78,6 @@ namespace TorvikRide.Desktop
             return 0;
         }
 
-        static int RunWindow(CommandLine options)
-        {
-            Console.Error.WriteLine("The window is not available yet; run with --headless.");
-            return 1;
-        }
+        static int RunWindow(CommandLine options) => new RaylibBackend.DesktopWindow(options).Run();
     }
 }

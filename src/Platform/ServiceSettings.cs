@@ -46,6 +46,14 @@ namespace TorvikRide.Platform
         public string achievement_collect_a_hidden_laddoo { get; set; } = "achievement_collect_a_hidden_laddoo";
         public string leaderboard_laddos_collected { get; set; } = "leaderboard_laddos_collected";
 
+        // ---- the server clock ----
+        /// <summary>Scheme and host of the time service that the energy refill and the daily reward measure against.</summary>
+        public string TimeServiceHost { get; set; } = "https://timeapi.io";
+        /// <summary>Take the device's local time instead of asking the time service.</summary>
+        public bool UseLocalTime { get; set; }
+        /// <summary>A time request that has not answered by then counts as failed and is tried again later.</summary>
+        public float TimeRequestTimeoutSeconds { get; set; } = 10f;
+
         // ---- notifications ----
         public NotificationChannel NotificationChannel { get; set; } = new()
         {

@@ -83,9 +83,10 @@ namespace TorvikRide.Content.Art
         /// <summary>
         /// A piece of curved ground: earth under the surface line down to <paramref name="depth"/>
         /// below its lowest point, with grass along the top. Points are from the sprite's own
-        /// origin, left to right. For a long track use <see cref="TrackPainter"/>, which cuts it into pieces.
+        /// origin, left to right; <paramref name="worldX"/> is where that origin lies, so the
+        /// pieces of one track join without a seam. For a long track use <see cref="TrackPainter"/>.
         /// </summary>
-        public static Sprite GroundSurface(ThemePalette theme, IReadOnlyList<Vector2> surface, float depth, float grassThickness = 0.45f)
+        public static Sprite GroundSurface(ThemePalette theme, IReadOnlyList<Vector2> surface, float depth, float grassThickness = 0.45f, float worldX = 0f)
         {
             if (surface == null || surface.Count < 2) throw new ArgumentException("A ground needs at least two surface points.", nameof(surface));
             float low = float.MaxValue;
@@ -96,21 +97,26 @@ namespace TorvikRide.Content.Art
             earth.Add(new Vector2(surface[^1].X, bottom));
             earth.Add(new Vector2(surface[0].X, bottom));
 
-            var layers = new List<SpriteLayer>
-            {
-                SpriteLayer.Polygon(earth, theme.EarthDark, gradientColor: theme.Earth, gradient: GradientDirection.Vertical),
-            };
+            // Flat colours only: a gradient would span each piece differently and show the joins.
+            var layers = new List<SpriteLayer> { SpriteLayer.Polygon(earth, theme.Earth) };
             float x0 = surface[0].X, x1 = surface[^1].X;
-            AddPebbles(layers, theme, x0, x1, x => SurfaceAt(surface, x) - grassThickness - 0.35f, bottom + 0.3f, (x1 - x0) * depth);
+            AddPebbles(layers, theme, x0, x1, x => SurfaceAt(surface, x) - grassThickness - 0.5f, bottom + 0.3f, (x1 - x0) * depth);
 
-            // The grass follows the surface; its lower edge waves a little so it reads as turf.
-            var grass = new List<Vector2>(surface.Count * 2 + 8);
-            var dense = Densify(surface, 0.5f);
-            for (int i = 0; i < dense.Count; i++) grass.Add(dense[i] + new Vector2(0f, 0.02f));
-            for (int i = dense.Count - 1; i >= 0; i--)
-                grass.Add(dense[i] - new Vector2(0f, grassThickness * (i % 2 == 0 ? 0.8f : 1.05f)));
-            layers.Add(SpriteLayer.Polygon(grass, theme.GrassDark, gradientColor: theme.Grass, gradient: GradientDirection.Vertical));
+            var dense = Densify(surface, 0.25f);
+            float Wave(Vector2 p) => grassThickness * (0.92f + 0.14f * MathF.Sin((p.X + worldX) * 2.4f));
+            layers.Add(SpriteLayer.Polygon(Band(dense, p => 0f, p => Wave(p) + 0.32f), theme.EarthDark.WithAlpha(0.45f)));
+            layers.Add(SpriteLayer.Polygon(Band(dense, p => -0.02f, Wave), theme.Grass));
+            layers.Add(SpriteLayer.Polygon(Band(dense, p => -0.02f, p => 0.1f), Lighten(theme.Grass, 0.3f)));
             return Sprite.Composite("Ground", layers.ToArray());
+        }
+
+        /// <summary>A strip under a line: from <paramref name="top"/> to <paramref name="bottom"/> below each point.</summary>
+        static List<Vector2> Band(List<Vector2> line, Func<Vector2, float> top, Func<Vector2, float> bottom)
+        {
+            var pts = new List<Vector2>(line.Count * 2);
+            for (int i = 0; i < line.Count; i++) pts.Add(line[i] - new Vector2(0f, top(line[i])));
+            for (int i = line.Count - 1; i >= 0; i--) pts.Add(line[i] - new Vector2(0f, bottom(line[i])));
+            return pts;
         }
 
         static float SurfaceAt(IReadOnlyList<Vector2> s, float x)

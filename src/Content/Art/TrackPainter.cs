@@ -47,7 +47,7 @@ namespace TorvikRide.Content.Art
                 go.transform.position = new Vector3(origin, parent.position.Z);
                 var sr = go.AddComponent<SpriteRenderer>();
                 // Every piece reaches down to the same bottom line.
-                sr.sprite = ArtKit.GroundSurface(theme, pts, Lowest(pts) + origin.Y - bottom);
+                sr.sprite = ArtKit.GroundSurface(theme, pts, Lowest(pts) + origin.Y - bottom, worldX: origin.X);
                 sr.sortingLayerName = sortingLayer;
                 sr.sortingOrder = sortingOrder;
                 result.Add(sr);

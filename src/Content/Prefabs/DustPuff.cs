@@ -14,7 +14,7 @@ namespace TorvikRide.Content.Prefabs
         {
             var go = new GameObject("DustPuff");
             var art = go.AddComponent<SpriteRenderer>();
-            art.sprite = ArtKit.Puff(Palette.Sandstone.WithAlpha(0.85f), 0.7f);
+            art.sprite = ArtKit.Puff(Palette.Kelmora.Stone.WithAlpha(0.85f), 0.7f);
             art.sortingOrder = 3;
             go.AddComponent<AutoDisable>();
             go.AddComponent<PuffGrow>();

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Numerics;
+using TorvikRide.Content.Art;
 using TorvikRide.Content.Levels;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Physics;
@@ -22,7 +23,7 @@ namespace TorvikRide.Content.Prefabs
             box.isTrigger = true;
             box.size = new Vector2(1f, 8f);
             box.offset = new Vector2(0f, 4f);
-            Scenery.Sprite("Arch", Scenery.FinishArch(), Vector2.Zero, Scenery.TreeOrder + 10, finish.transform);
+            Scenery.Place("Arch", Scenery.FinishArch(), Vector2.Zero, Scenery.TreeOrder + 10, finish.transform);
 
             // Shown at the finish: its start bursts the banner into flying pieces.
             var confetti = new GameObject("Confetti");
@@ -55,6 +56,11 @@ namespace TorvikRide.Content.Prefabs
             return go;
         });
 
+        static readonly Color[] PartyColours =
+        {
+            Palette.UI.ButtonRed, Palette.UI.ButtonYellow, Palette.UI.ButtonBlue, Palette.UI.ButtonGreen, Palette.Hero,
+        };
+
         static Sprite? _banner;
 
         /// <summary>A 5 × 5 patchwork of the party colours, one colour to each piece of the burst.</summary>
@@ -66,7 +72,7 @@ namespace TorvikRide.Content.Prefabs
             for (int i = 0; i < 5; i++)
                 for (int j = 0; j < 5; j++)
                     layers.Add(SpriteLayer.Rect(new Vector2((i - 2) * cell, (j - 2) * cell), cell, cell,
-                        Scenery.ConfettiColours[(i * 2 + j * 3) % Scenery.ConfettiColours.Length]));
+                        PartyColours[(i * 2 + j * 3) % PartyColours.Length]));
             return _banner = Sprite.Composite("confetti_banner", layers.ToArray());
         }
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
+using TorvikRide.Content.Art;
 using TorvikRide.Engine.Core;
-using TorvikRide.Engine.Rendering;
 using TorvikRide.Engine.UI;
 
 namespace TorvikRide.Content.Prefabs
@@ -24,46 +24,62 @@ namespace TorvikRide.Content.Prefabs
         public static LevelHud Build()
         {
             var hud = new LevelHud();
-            var canvas = Ui.Canvas("Canvas", 10);
+            var canvas = UiKit.Canvas("Canvas", 10).gameObject;
             canvas.tag = "Canvas";
             hud.Canvas = canvas;
             var t = canvas.transform;
+            var big = new Vector2(ButtonSize + 30f, ButtonSize + 30f);
+            var size = new Vector2(ButtonSize, ButtonSize);
 
-            hud.Forward = Ui.Button("ForwardButton", t, new Vector2(1f, 0f), new Vector2(-170f, 170f), ButtonSize + 30f, Palette.ButtonGreen, "▶", "→");
+            hud.Forward = UiKit.Button(t, "ForwardButton", new Vector2(1f, 0f), new Vector2(-170f, 170f), big,
+                Palette.UI.ButtonGreen, keyLabel: "→", icon: ArtKit.Arrow(0f));
             hud.Forward.gameObject.tag = "MF";
             // Child 0 is the idle glow, child 1 the stand-still mark the vehicle shows while frozen.
-            var idle = Ui.Panel("IdleGlow", hud.Forward.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ButtonSize + 60f, ButtonSize + 60f), Palette.ButtonGreen.WithAlpha(0.25f), Palette.ButtonGreen.WithAlpha(0f));
-            idle.GetComponent<Image>()!.raycastTarget = false;
+            var idle = GameObject.CreateUi("IdleGlow", hud.Forward.transform);
+            UiKit.Place(idle, new Vector2(0.5f, 0.5f), Vector2.Zero, big + new Vector2(40f, 40f));
+            var glow = idle.AddComponent<Image>();
+            glow.sprite = ArtKit.RoundButton(ArtKit.Lighten(Palette.UI.ButtonGreen, 0.5f).WithAlpha(0.35f), (ButtonSize + 70f) / 100f);
+            glow.raycastTarget = false;
             idle.transform.SetSiblingIndex(0);
-            var still = Ui.Panel("StandStill", hud.Forward.transform, new Vector2(0.5f, 1f), new Vector2(0f, 20f), new Vector2(70f, 70f), Palette.ButtonYellow, Palette.Outline);
-            still.GetComponent<Image>()!.raycastTarget = false;
+            var still = GameObject.CreateUi("StandStill", hud.Forward.transform);
+            UiKit.Place(still, new Vector2(0.5f, 1f), new Vector2(0f, 30f), new Vector2(80f, 80f));
+            var stillImage = still.AddComponent<Image>();
+            stillImage.sprite = ArtKit.PauseIcon(0.8f);
+            stillImage.raycastTarget = false;
             still.transform.SetSiblingIndex(1);
             still.SetActive(false);
 
-            hud.Brake = Ui.Button("BrakeButton", t, new Vector2(0f, 0f), new Vector2(150f, 150f), ButtonSize, Palette.ButtonRed, "◀", "←");
+            hud.Brake = UiKit.Button(t, "BrakeButton", new Vector2(0f, 0f), new Vector2(150f, 150f), size,
+                Palette.UI.ButtonRed, keyLabel: "←", icon: ArtKit.Arrow(180f));
             hud.Brake.gameObject.tag = "PB";
-            hud.TiltBackward = Ui.Button("TiltBackButton", t, new Vector2(0f, 0f), new Vector2(370f, 150f), ButtonSize - 20f, Palette.ButtonBlue, "↶", "S");
+            hud.TiltBackward = UiKit.Button(t, "TiltBackButton", new Vector2(0f, 0f), new Vector2(370f, 150f), size - new Vector2(20f, 20f),
+                Palette.UI.ButtonBlue, keyLabel: "S", icon: ArtKit.TiltArrow(noseUp: false));
             hud.TiltBackward.gameObject.tag = "RB";
-            hud.TiltForward = Ui.Button("TiltForwardButton", t, new Vector2(0f, 0f), new Vector2(570f, 150f), ButtonSize - 20f, Palette.ButtonBlue, "↷", "W");
+            hud.TiltForward = UiKit.Button(t, "TiltForwardButton", new Vector2(0f, 0f), new Vector2(570f, 150f), size - new Vector2(20f, 20f),
+                Palette.UI.ButtonBlue, keyLabel: "W", icon: ArtKit.TiltArrow(noseUp: true));
             hud.TiltForward.gameObject.tag = "RF";
 
-            var coinBox = Ui.Panel("CoinBox", t, new Vector2(0f, 1f), new Vector2(190f, -70f), new Vector2(300f, 100f), Palette.PanelCream, Palette.Outline);
-            var coin = GameObject.CreateUi("CoinIcon", coinBox.transform);
-            Ui.Rect(coin, new Vector2(0f, 0.5f), new Vector2(55f, 0f), new Vector2(70f, 70f));
-            coin.AddComponent<Image>().sprite = Sprite.Composite("hud_coin", 1f,
-                SpriteLayer.Circle(Vector2.Zero, 35f, Palette.Coin, Palette.CoinRim, 6f),
-                SpriteLayer.Ellipse(new Vector2(-10f, 12f), 18f, 10f, Palette.White.WithAlpha(0.8f)));
-            hud.Coins = Ui.Label("CoinText", coinBox.transform, new Vector2(0f, 0.5f), new Vector2(190f, 0f), new Vector2(180f, 90f), "0", 56, Palette.Outline, TextAnchor.MiddleLeft);
-
-            var healthBox = Ui.Panel("HealthBox", t, new Vector2(1f, 1f), new Vector2(-190f, -70f), new Vector2(300f, 100f), Palette.PanelCream, Palette.Outline);
-            var heart = GameObject.CreateUi("HeartIcon", healthBox.transform);
-            Ui.Rect(heart, new Vector2(0f, 0.5f), new Vector2(55f, 0f), new Vector2(70f, 70f));
-            heart.AddComponent<Image>().sprite = Sprite.Composite("hud_heart", 1f,
-                SpriteLayer.Circle(new Vector2(-15f, 10f), 20f, Palette.Heart),
-                SpriteLayer.Circle(new Vector2(15f, 10f), 20f, Palette.Heart),
-                SpriteLayer.Polygon(new[] { new Vector2(-34f, 4f), new Vector2(34f, 4f), new Vector2(0f, -32f) }, Palette.Heart));
-            hud.Health = Ui.Label("HealthText", healthBox.transform, new Vector2(0f, 0.5f), new Vector2(190f, 0f), new Vector2(180f, 90f), "100", 56, Palette.Outline, TextAnchor.MiddleLeft);
+            hud.Coins = Counter(t, "Coin", new Vector2(0f, 1f), new Vector2(190f, -75f), ArtKit.Coin(0.35f));
+            hud.Health = Counter(t, "Health", new Vector2(1f, 1f), new Vector2(-190f, -75f), ArtKit.Heart(Palette.UI.ButtonRed, 0.7f));
+            hud.Health.text = "100";
             return hud;
+        }
+
+        static Text Counter(Transform parent, string name, Vector2 anchor, Vector2 at, TorvikRide.Engine.Rendering.Sprite icon)
+        {
+            var box = GameObject.CreateUi(name + "Box", parent);
+            UiKit.Place(box, anchor, at, new Vector2(300f, 110f));
+            var back = box.AddComponent<Image>();
+            back.sprite = ArtKit.Bar(Palette.UI.Panel, 3f, 1.1f, outlined: true);
+            back.raycastTarget = false;
+            var iconObject = GameObject.CreateUi(name + "Icon", box.transform);
+            UiKit.Place(iconObject, new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(80f, 80f));
+            var image = iconObject.AddComponent<Image>();
+            image.sprite = icon;
+            image.preserveAspect = true;
+            image.raycastTarget = false;
+            return UiKit.Label(box.transform, name + "Text", "0", 60, Palette.UI.Text, new Vector2(0f, 0.5f), new Vector2(195f, 0f),
+                new Vector2(180f, 100f), TextAnchor.MiddleLeft, shadow: true);
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TorvikRide.Content.Art;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.UI;
 using TorvikRide.Game.Achievements;
@@ -17,39 +18,29 @@ namespace TorvikRide.Content.Prefabs
     {
         public static void Ensure()
         {
-            if (!AdManager.Instance.IsAlive())
-            {
-                var ads = new GameObject("AdManager");
-                var interstitial = ads.AddComponent<InterstitialAdController>();
-                var rewarded = ads.AddComponent<RewardedAdController>();
-                var banner = ads.AddComponent<BannerViewController>();
-                var manager = ads.AddComponent<AdManager>();
-                manager.interstitialAdController = interstitial;
-                manager.rewardedAdController = rewarded;
-                manager.bannerViewController = banner;
-            }
-            // These two make themselves when first asked for.
-            _ = FirebaseInitializer.Instance;
-            _ = AnalyticsManager.Instance;
-            if (!AchievementManager.Instance.IsAlive()) new GameObject("AchievementManager").AddComponent<AchievementManager>();
-            if (!AudioManager.Instance.IsAlive()) new GameObject("AudioManager").AddComponent<AudioManager>();
+            // The game's own start builds the services in its first scene; a level opened directly builds them here.
+            if (!AdManager.Instance.IsAlive()) ServicesPrefab.Build();
+            else if (!AudioManager.Instance.IsAlive()) ServicesPrefab.BuildAudio();
             if (!LevelManager.Instance.IsAlive()) BuildLevelManager();
         }
 
         static void BuildLevelManager()
         {
-            var root = Ui.Canvas("LevelCanvas", 50);
+            var root = UiKit.Canvas("LevelCanvas", 50).gameObject;
             var levels = root.AddComponent<LevelManager>();
             var t = root.transform;
+            var centre = new Vector2(0.5f, 0.5f);
+            var buttonSize = new Vector2(240f, 150f);
 
             // The continue offer.
-            var offer = Ui.FullScreen("Adpanel", t, Palette.Outline.WithAlpha(0.55f));
-            var offerBg = Ui.Panel("AdPanelBg", offer.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 560f), Palette.PanelCream, Palette.Outline);
-            Ui.Panel("Header", offerBg.transform, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(760f, 110f), Palette.PanelHeader, Palette.Outline);
-            Ui.Label("Title", offerBg.transform, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(760f, 110f), "Keep riding?", 72, Palette.White, TextAnchor.MiddleCenter);
-            Ui.Label("Offer", offerBg.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(800f, 120f), "Watch a short video to go on from the last flag.", 40, Palette.Outline, TextAnchor.MiddleCenter);
-            var watch = Ui.Button("AdWatchButton", offerBg.transform, new Vector2(0.5f, 0f), new Vector2(130f, 130f), 170f, Palette.ButtonGreen, "▶");
-            var close = Ui.Button("AdCloseButton", offerBg.transform, new Vector2(0.5f, 0f), new Vector2(-130f, 130f), 170f, Palette.ButtonRed, "✕");
+            var offer = Shade("Adpanel", t);
+            var offerBg = UiKit.Panel(offer.transform, "AdPanelBg", "Keep riding?", centre, Vector2.Zero, new Vector2(900f, 560f), Palette.UI.Header);
+            UiKit.Label(offerBg.transform, "Offer", "Watch a short video and ride on from the last flag!", 40, Palette.UI.Text,
+                centre, new Vector2(0f, 20f), new Vector2(800f, 140f));
+            var watch = UiKit.Button(offerBg.transform, "AdWatchButton", new Vector2(0.5f, 0f), new Vector2(150f, 120f), buttonSize,
+                Palette.UI.ButtonGreen, label: "Ride", keyLabel: "Enter", icon: ArtKit.Arrow(0f));
+            var close = UiKit.Button(offerBg.transform, "AdCloseButton", new Vector2(0.5f, 0f), new Vector2(-150f, 120f), buttonSize,
+                Palette.UI.ButtonRed, label: "No", keyLabel: "Esc");
             offer.SetActive(false);
             levels.Adpanel = offer;
             levels.AdPanelBg = offerBg;
@@ -57,30 +48,27 @@ namespace TorvikRide.Content.Prefabs
             levels.AdCloseButton = close;
 
             // The failed-level panel.
-            var over = Ui.FullScreen("GameOverPanel", t, Palette.Outline.WithAlpha(0.55f));
-            var overBg = Ui.Panel("GameOverBG", over.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 640f), Palette.PanelCream, Palette.Outline);
-            Ui.Panel("Header", overBg.transform, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(760f, 110f), Palette.ButtonRed, Palette.Outline);
-            Ui.Label("Title", overBg.transform, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(760f, 110f), "Oh no!", 72, Palette.White, TextAnchor.MiddleCenter);
-            var overTime = Ui.Label("TimeTaken", overBg.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(700f, 80f), "00:00", 56, Palette.Outline, TextAnchor.MiddleCenter);
-            var overCoins = Ui.Label("Coins", overBg.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -30f), new Vector2(700f, 80f), "0", 56, Palette.CoinRim, TextAnchor.MiddleCenter);
+            var over = Shade("GameOverPanel", t);
+            var overBg = UiKit.Panel(over.transform, "GameOverBG", "Oh no!", centre, Vector2.Zero, new Vector2(900f, 640f), Palette.UI.ButtonRed);
+            var overTime = UiKit.Label(overBg.transform, "TimeTaken", "00:00", 56, Palette.UI.Text, centre, new Vector2(0f, 60f), new Vector2(700f, 80f));
+            var overCoins = UiKit.Label(overBg.transform, "Coins", "0", 56, Palette.CoinRim, centre, new Vector2(0f, -30f), new Vector2(700f, 80f));
             var overManager = over.AddComponent<GameOverManager>();
             overManager.gameOverPanel = over;
             overManager.gameOverBG = overBg;
             overManager.timeTakenText = overTime;
             overManager.coinsText = overCoins;
-            var retry = Ui.Button("RetryButton", overBg.transform, new Vector2(0.5f, 0f), new Vector2(0f, 130f), 170f, Palette.ButtonGreen, "↻");
+            var retry = UiKit.Button(overBg.transform, "RetryButton", new Vector2(0.5f, 0f), new Vector2(0f, 120f), buttonSize,
+                Palette.UI.ButtonGreen, label: "Again", keyLabel: "Enter");
             retry.onClick.AddSceneListener(overManager.Restart);
             over.SetActive(false);
             levels.gameOverManager = overManager;
 
             // The level-complete panel.
-            var done = Ui.FullScreen("LevelCompletePanel", t, Palette.Outline.WithAlpha(0.55f));
-            var doneBg = Ui.Panel("LevelCompleteBG", done.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 700f), Palette.PanelCream, Palette.Outline);
-            Ui.Panel("Header", doneBg.transform, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(760f, 110f), Palette.ButtonGreen, Palette.Outline);
-            Ui.Label("Title", doneBg.transform, new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(760f, 110f), "Well done!", 72, Palette.White, TextAnchor.MiddleCenter);
-            var doneTime = Ui.Label("TimeTaken", doneBg.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 110f), new Vector2(700f, 80f), "00:00", 56, Palette.Outline, TextAnchor.MiddleCenter);
-            var doneScore = Ui.Label("Score", doneBg.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), new Vector2(700f, 80f), "0", 56, Palette.Outline, TextAnchor.MiddleCenter);
-            var doneCoins = Ui.Label("Coins", doneBg.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, -50f), new Vector2(700f, 80f), "0", 56, Palette.CoinRim, TextAnchor.MiddleCenter);
+            var done = Shade("LevelCompletePanel", t);
+            var doneBg = UiKit.Panel(done.transform, "LevelCompleteBG", "Well done!", centre, Vector2.Zero, new Vector2(900f, 700f), Palette.UI.ButtonGreen);
+            var doneTime = UiKit.Label(doneBg.transform, "TimeTaken", "00:00", 56, Palette.UI.Text, centre, new Vector2(0f, 110f), new Vector2(700f, 80f));
+            var doneScore = UiKit.Label(doneBg.transform, "Score", "0", 56, Palette.UI.Text, centre, new Vector2(0f, 30f), new Vector2(700f, 80f));
+            var doneCoins = UiKit.Label(doneBg.transform, "Coins", "0", 56, Palette.CoinRim, centre, new Vector2(0f, -50f), new Vector2(700f, 80f));
             var doneManager = done.AddComponent<LevelCompleteManager>();
             doneManager.levelCompletePanel = done;
             doneManager.levelCompleteBG = doneBg;
@@ -89,11 +77,24 @@ namespace TorvikRide.Content.Prefabs
             doneManager.coinsText = doneCoins;
             var counter = done.AddComponent<CoinReward>();
             counter.counter = doneCoins;
-            var again = Ui.Button("RetryButton", doneBg.transform, new Vector2(0.5f, 0f), new Vector2(0f, 130f), 170f, Palette.ButtonGreen, "↻");
+            var again = UiKit.Button(doneBg.transform, "RetryButton", new Vector2(0.5f, 0f), new Vector2(0f, 120f), buttonSize,
+                Palette.UI.ButtonGreen, label: "Again", keyLabel: "Enter");
             again.onClick.AddSceneListener(doneManager.Restart);
             done.SetActive(false);
             levels.levelCompleteManager = doneManager;
             levels.coinReward = counter;
+        }
+
+        /// <summary>A dimmed full-screen layer that also keeps presses off the ride beneath.</summary>
+        static GameObject Shade(string name, Transform parent)
+        {
+            var go = GameObject.CreateUi(name, parent);
+            var rt = (RectTransform)go.transform;
+            rt.anchorMin = Vector2.Zero;
+            rt.anchorMax = Vector2.One;
+            rt.sizeDelta = Vector2.Zero;
+            go.AddComponent<Image>().color = Palette.UI.Shadow.WithAlpha(0.55f);
+            return go;
         }
     }
 }

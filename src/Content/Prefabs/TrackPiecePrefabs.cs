@@ -37,8 +37,8 @@ namespace TorvikRide.Content.Prefabs
             deck.name = "Deck";
             // Posts with a striped top rail at each end: stop here.
             foreach (float side in new[] { -1f, 1f })
-                Scenery.Sprite("Post", BarrierPost(), new Vector2(side * (length * 0.5f - 0.2f), 0f), DeckOrder + 1, root.transform);
-            Scenery.Sprite("Rail", StripedRail(length - 0.2f), new Vector2(0f, 2.9f), DeckOrder + 1, root.transform);
+                Scenery.Place("Post", BarrierPost(), new Vector2(side * (length * 0.5f - 0.2f), 0f), DeckOrder + 1, root.transform);
+            Scenery.Place("Rail", StripedRail(length - 0.2f), new Vector2(0f, 2.9f), DeckOrder + 1, root.transform);
 
             var box = root.AddComponent<BoxCollider2D>();
             box.isTrigger = true;
@@ -60,7 +60,7 @@ namespace TorvikRide.Content.Prefabs
                 var plank = new GameObject("Plank") { tag = "Ground" };
                 plank.transform.SetParent(root.transform, false);
                 plank.transform.localPosition = new Vector3(w * (i + 0.5f), -DeckThickness * 0.5f, 0f);
-                Scenery.Sprite("PlankArt", PlankSprite(w - 0.06f), Vector2.Zero, DeckOrder, plank.transform);
+                Scenery.Place("PlankArt", PlankSprite(w - 0.06f), Vector2.Zero, DeckOrder, plank.transform);
                 var body = plank.AddComponent<Rigidbody2D>();
                 body.bodyType = RigidbodyType2D.Kinematic;
                 body.gravityScale = 0f;
@@ -81,7 +81,7 @@ namespace TorvikRide.Content.Prefabs
             line.startColor = line.endColor = Rope;
             line.sortingOrder = DeckOrder - 1;
             foreach (float px in new[] { 0f, length })
-                Scenery.Sprite("Post", RopePost(), new Vector2(px, 0f), DeckOrder + 1, root.transform);
+                Scenery.Place("Post", RopePost(), new Vector2(px, 0f), DeckOrder + 1, root.transform);
 
             var trigger = root.AddComponent<BoxCollider2D>();
             trigger.isTrigger = true;
@@ -99,7 +99,7 @@ namespace TorvikRide.Content.Prefabs
             var root = new GameObject("KillZone");
             root.transform.position = new Vector3(x0 + length * 0.5f, bottomY, 0f);
             float width = length - 0.6f;
-            Scenery.Sprite("Water", ArtKit.Water(width, 1.2f), new Vector2(0f, 1.2f), WaterOrder, root.transform);
+            Scenery.Place("Water", ArtKit.Water(width, 1.2f), new Vector2(0f, 1.2f), WaterOrder, root.transform);
             var box = root.AddComponent<BoxCollider2D>();
             box.isTrigger = true;
             box.size = new Vector2(width, 1.6f);
@@ -202,7 +202,7 @@ namespace TorvikRide.Content.Prefabs
             int n = System.Math.Max(1, (int)System.MathF.Round(length / PlankWidth));
             float w = length / n;
             for (int i = 0; i < n; i++)
-                Scenery.Sprite("PlankArt", PlankSprite(w - 0.06f), new Vector2(-length * 0.5f + w * (i + 0.5f), 0f), DeckOrder, deck.transform);
+                Scenery.Place("PlankArt", PlankSprite(w - 0.06f), new Vector2(-length * 0.5f + w * (i + 0.5f), 0f), DeckOrder, deck.transform);
             return deck;
         }
 

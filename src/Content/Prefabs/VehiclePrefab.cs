@@ -1,4 +1,5 @@
 using System.Numerics;
+using TorvikRide.Content.Art;
 using TorvikRide.Engine.Animation;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Physics;
@@ -34,12 +35,19 @@ namespace TorvikRide.Content.Prefabs
             frame.size = BodySize;
             frame.offset = new Vector2(tune.FrameOffsetX, 0f);
             frame.friction = 0.4f;
-            var frameArt = root.AddComponent<SpriteRenderer>();
-            frameArt.sprite = FrameSprite();
-            frameArt.sortingOrder = 2;
+            // The crate strapped behind the seat covers the frame's collider; the bike is drawn between the axles.
+            var crate = root.AddComponent<SpriteRenderer>();
+            crate.sprite = CrateSprite(tune);
+            crate.sortingOrder = 1;
 
             // 0: the rider.
-            var rider = Child(root, "Rider", new Vector2(-0.25f, 0.2f));
+            float wheelBase = tune.FrontAxleX - tune.BackAxleX;
+            var frameArt = Child(root, "BikeArt", new Vector2((tune.BackAxleX + tune.FrontAxleX) * 0.5f, tune.AxleY));
+            var frameRenderer = frameArt.AddComponent<SpriteRenderer>();
+            frameRenderer.sprite = ArtKit.BikeFrame(wheelBase);
+            frameRenderer.sortingOrder = 3;
+            // The rider sits on the art kit's saddle.
+            var rider = Child(root, "Rider", new Vector2((tune.BackAxleX + tune.FrontAxleX) * 0.5f - wheelBase * 0.12f, tune.AxleY + wheelBase * 0.42f + 0.05f));
             var skeleton = rider.AddComponent<SkeletonAnimation>();
             skeleton.skeletonData = RiderSkeleton.Data();
             skeleton.startingAnimation = "idle";
@@ -50,7 +58,10 @@ namespace TorvikRide.Content.Prefabs
             spine.move = new AnimationReference("empty");
             spine.riding = new AnimationReference("Bike_riding");
             spine.stun = new AnimationReference("stun_animation");
-            RiderSkeleton.AddFigure(rider, skeleton);
+            var figure = rider.AddComponent<FigureView>();
+            figure.Style = FigureStyle.Hero;
+            figure.Skeleton = skeleton;
+            figure.SortingOrder = 4;
 
             // 1, 2: the wheels.
             var back = Wheel(root, "BackTire", tune.BackAxleX, tune.BackWheelMass, tune.AxleY);
@@ -86,11 +97,11 @@ namespace TorvikRide.Content.Prefabs
             // 10: the booster flame, shown by the booster.
             var boosterFlame = Child(root, "Booster", new Vector2(-1.2f, -0.05f));
             var flame = boosterFlame.AddComponent<SpriteRenderer>();
-            flame.sprite = Sprite.Ellipse("booster_flame", 0.7f, 0.3f, Color.FromHex(0xFFB020), Color.FromHex(0xE05010), 0.04f);
+            flame.sprite = ArtKit.Puff(Color.FromHex(0xFFB020), 0.7f);
             boosterFlame.SetActive(false);
 
             // 11: the head's trigger, pinned to the head bone each frame.
-            var head = Child(root, "HeadCollider", new Vector2(-0.2f, 1.4f));
+            var head = Child(root, "HeadCollider", new Vector2(rider.transform.localPosition.X, rider.transform.localPosition.Y + RiderSkeleton.HeadHeight));
             var headCircle = head.AddComponent<CircleCollider2D>();
             headCircle.isTrigger = true;
             headCircle.radius = 0.22f;
@@ -139,8 +150,8 @@ namespace TorvikRide.Content.Prefabs
             circle.radius = WheelRadius;
             circle.friction = VehicleTuning.TyreFriction;
             var art = go.AddComponent<SpriteRenderer>();
-            art.sprite = WheelSprite();
-            art.sortingOrder = 1;
+            art.sprite = ArtKit.Wheel(WheelRadius);
+            art.sortingOrder = 2;
             return go;
         }
 
@@ -152,22 +163,15 @@ namespace TorvikRide.Content.Prefabs
             return go;
         }
 
-        static Sprite? _frame, _wheel;
-
-        static Sprite FrameSprite() => _frame ??= Sprite.Composite("bike_frame",
-            // The fork down to the front axle, the frame with its seat and luggage box, the lamp.
-            SpriteLayer.RoundedRect(new Vector2(1.17f, -0.2f), 0.14f, 0.95f, 0.07f, Palette.Rim, Palette.Outline, 0.03f),
-            SpriteLayer.RoundedRect(new Vector2(0.1f, -0.05f), 2.1f, 0.42f, 0.2f, Palette.Hero, Palette.Outline, 0.04f),
-            SpriteLayer.RoundedRect(new Vector2(-0.75f, 0.25f), 0.55f, 0.45f, 0.1f, Palette.ButtonYellow, Palette.Outline, 0.03f),
-            SpriteLayer.RoundedRect(new Vector2(-0.2f, 0.2f), 0.7f, 0.16f, 0.08f, Palette.HeroDark, Palette.Outline, 0.03f),
-            SpriteLayer.RoundedRect(new Vector2(1.05f, 0.3f), 0.45f, 0.1f, 0.05f, Palette.Outline),
-            SpriteLayer.Circle(new Vector2(1.2f, 0.05f), 0.11f, Palette.White, Palette.Outline, 0.02f));
-
-        static Sprite WheelSprite() => _wheel ??= Sprite.Composite("bike_wheel",
-            SpriteLayer.Circle(Vector2.Zero, WheelRadius, Palette.Tyre, Palette.Outline, 0.03f),
-            SpriteLayer.Circle(Vector2.Zero, WheelRadius * 0.62f, Palette.Rim, Palette.Outline, 0.02f),
-            // A spoke so the turning shows.
-            SpriteLayer.Rect(Vector2.Zero, WheelRadius * 1.2f, 0.06f, Palette.Outline),
-            SpriteLayer.Circle(Vector2.Zero, 0.07f, Palette.Hero));
+        /// <summary>A wooden crate over the frame's collider, with the hero's colour on its strap.</summary>
+        static Sprite CrateSprite(VehicleTuning tune)
+        {
+            var wood = Color.FromHex(0xC8873E);
+            return Sprite.Composite("bike_crate",
+                SpriteLayer.RoundedRect(new Vector2(tune.FrameOffsetX - 0.45f, 0f), 1.1f, 0.5f, 0.08f, wood, Palette.Outline, 0.06f),
+                SpriteLayer.Rect(new Vector2(tune.FrameOffsetX - 0.45f, 0f), 1.1f, 0.08f, ArtKit.Darken(wood, 0.25f)),
+                SpriteLayer.Rect(new Vector2(tune.FrameOffsetX - 0.45f, 0f), 0.12f, 0.5f, Palette.Hero),
+                SpriteLayer.RoundedRect(new Vector2(tune.FrameOffsetX + 0.45f, -0.12f), 0.9f, 0.14f, 0.07f, Palette.Bike, Palette.Outline, 0.2f));
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TorvikRide.Content.Art;
 using TorvikRide.Content.Levels;
 using TorvikRide.Content.Prefabs;
 using TorvikRide.Engine.Core;
@@ -15,6 +16,8 @@ namespace TorvikRide.Content.Scenes
     /// <summary>Builds a level scene from its layout: ground, flags, finish, the vehicle, the HUD and the managers.</summary>
     public static class LevelScene
     {
+        static ThemePalette Theme => Palette.Kelmora;
+
         /// <summary>How deep the drawn earth goes under the track.</summary>
         const float EarthDepth = 12f;
         /// <summary>The vehicle drops onto the track from a little above its resting height.</summary>
@@ -28,8 +31,9 @@ namespace TorvikRide.Content.Scenes
             var cameraRig = new GameObject("CameraRig");
             var camera = cameraRig.AddComponent<TorvikRide.Engine.Rendering.Camera>();
             cameraRig.tag = "MainCamera";
-            camera.backgroundColor = Palette.SkyTop;
-            Scenery.Sprite("Sky", Scenery.Sky(), Vector2.Zero, Scenery.SkyOrder, cameraRig.transform);
+            camera.backgroundColor = Theme.SkyTop;
+            // The sky travels with the camera, big enough for the widest zoom.
+            Scenery.Place("Sky", ArtKit.Sky(Theme, 60f, 36f), Vector2.Zero, Scenery.SkyOrder, cameraRig.transform);
             cameraRig.AddComponent<CameraFollowV2>();
 
             BuildScenery(layout);
@@ -83,36 +87,25 @@ namespace TorvikRide.Content.Scenes
             edge.points = points.ToArray();
             edge.friction = VehiclePrefab.TyreFriction;
 
-            float bottom = -EarthDepth;
-            for (int i = 1; i < points.Count; i++)
-                Scenery.Sprite("Earth", Scenery.GroundPiece(points[i - 1], points[i], bottom), Vector2.Zero, Scenery.GroundOrder, ground.transform);
-
-            // A grass edge along the top of the earth.
-            var grass = new GameObject("Grass");
-            grass.transform.SetParent(ground.transform, false);
-            var line = grass.AddComponent<LineRenderer>();
-            line.positionCount = points.Count;
-            for (int i = 0; i < points.Count; i++) line.SetPosition(i, new Vector3(points[i].X, points[i].Y - 0.1f, 0f));
-            line.startWidth = line.endWidth = 0.3f;
-            line.startColor = line.endColor = Palette.Grass;
-            line.sortingOrder = Scenery.GroundOrder + 1;
+            TrackPainter.PaintGround(ground.transform, Theme, points, EarthDepth, sortingOrder: Scenery.GroundOrder);
         }
 
         static void BuildScenery(LevelLayout layout)
         {
             float end = layout.Finish + LevelLayout.RunOut;
             var scenery = new GameObject("Scenery");
-            for (float x = -LevelLayout.LeadIn; x < end; x += 34f)
-                Scenery.Sprite("FarHill", Scenery.FarHill(), new Vector2(x, -2f + 3f * Scenery.Wobble((int)x)), Scenery.FarOrder, scenery.transform);
             int n = 0;
-            for (float x = -LevelLayout.LeadIn + 6f; x < end; x += 9f + 8f * Scenery.Wobble(n))
-            {
-                n++;
-                var sprite = n % 3 == 0 ? Scenery.Bush() : Scenery.Tree();
-                Scenery.Sprite("Tree", sprite, new Vector2(x, layout.HeightAt(x) - 0.3f), Scenery.TreeOrder, scenery.transform);
-            }
-            for (float x = -LevelLayout.LeadIn; x < end; x += 25f)
-                Scenery.Sprite("Cloud", Scenery.Cloud(), new Vector2(x + 7f * Scenery.Wobble((int)x + 3), 8f + 3f * Scenery.Wobble((int)x + 7)), Scenery.FarOrder + 5, scenery.transform);
+            for (float x = -LevelLayout.LeadIn; x < end; x += 14f, n++)
+                Scenery.Place("FarHill", ArtKit.Hill(Theme, far: true, 20f, 7f + 3f * Scenery.Wobble(n)), new Vector2(x, -0.5f), Scenery.FarOrder, scenery.transform);
+            n = 0;
+            for (float x = -LevelLayout.LeadIn + 5f; x < end; x += 22f, n++)
+                Scenery.Place("NearHill", ArtKit.Hill(Theme, far: false, 16f, 4f + 2f * Scenery.Wobble(n + 11)), new Vector2(x, -0.5f), Scenery.NearOrder, scenery.transform);
+            n = 0;
+            for (float x = -LevelLayout.LeadIn + 6f; x < end; x += 9f + 8f * Scenery.Wobble(n), n++)
+                Scenery.Place("Tree", ArtKit.Tree(Theme, n % 3 == 0 ? 1 : 0, 3.5f + Scenery.Wobble(n + 5)), new Vector2(x, layout.HeightAt(x) - 0.3f), Scenery.TreeOrder, scenery.transform);
+            n = 0;
+            for (float x = -LevelLayout.LeadIn; x < end; x += 25f, n++)
+                Scenery.Place("Cloud", ArtKit.Cloud(Theme, 4f + 2f * Scenery.Wobble(n + 3)), new Vector2(x + 7f * Scenery.Wobble(n + 3), 8f + 3f * Scenery.Wobble(n + 7)), Scenery.FarOrder + 5, scenery.transform);
         }
 
         static void BuildCheckpoints(LevelLayout layout)
@@ -122,7 +115,7 @@ namespace TorvikRide.Content.Scenes
                 // The flag's object is the respawn pose: at riding height over the ground, upright.
                 var checkpoint = new GameObject("Checkpoint") { tag = "Checkpoint" };
                 checkpoint.transform.position = new Vector3(x, layout.HeightAt(x) + VehiclePrefab.RideHeight + DropHeight, 0f);
-                Scenery.Sprite("Flag", Scenery.CheckpointFlag(), new Vector2(0f, -VehiclePrefab.RideHeight - DropHeight), Scenery.TreeOrder + 10, checkpoint.transform);
+                Scenery.Place("Flag", ArtKit.CheckpointFlag(), new Vector2(0f, -VehiclePrefab.RideHeight - DropHeight), Scenery.TreeOrder + 10, checkpoint.transform);
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TorvikRide.Content.Art;
 using TorvikRide.Content.Prefabs;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Testing;
@@ -122,8 +123,8 @@ namespace TorvikRide.Game.Tests.Managers
             host.Build(() =>
             {
                 game = new GameObject("GameManager").AddComponent<GameManager>();
-                var canvas = Ui.Canvas("Canvas", 0);
-                Ui.Button("Forward", canvas.transform, Vector2.Zero, Vector2.Zero, 100f, Palette.ButtonGreen, ">").gameObject.tag = "MF";
+                var canvas = UiKit.Canvas("Canvas", 0);
+                UiKit.Button(canvas.transform, "Forward", Vector2.Zero, Vector2.Zero, new Vector2(100f, 100f)).gameObject.tag = "MF";
                 vehicle = EngineObject.Instantiate(VehiclePrefab.Prefab, new Vector3(0f, 2f, 0f)).GetComponent<VehicleController>()!;
             });
             host.Frames(2);

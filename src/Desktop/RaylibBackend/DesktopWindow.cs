@@ -1,0 +1,185 @@
+using System;
+using System.IO;
+using System.Numerics;
+using Raylib_cs;
+using TorvikRide.Engine.Audio;
+using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Rendering;
+
+namespace TorvikRide.Desktop.RaylibBackend
+{
+    /// <summary>
+    /// The game's window: a resizable window showing the 1920 × 1080 picture letterboxed, fed by
+    /// the keyboard and mouse, sounding through Raylib when the machine has a sound device.
+    /// Escape belongs to the game (its back key); the close button quits through the engine.
+    /// </summary>
+    public sealed class DesktopWindow
+    {
+        public const int StartWidth = 1280;
+        public const int StartHeight = 720;
+        public const int MinWidth = 640;
+        public const int MinHeight = 360;
+        public const int DefaultFps = 60;
+        const float FirstFrameTime = 1f / 60f;
+
+        readonly CommandLine _options;
+
+        public DesktopWindow(CommandLine options) { _options = options; }
+
+        public int Run()
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            Raylib.InitWindow(StartWidth, StartHeight, "Torvik Ride");
+            if (!Raylib.IsWindowReady())
+            {
+                Console.Error.WriteLine("Cannot open a window (is there a display? try xvfb-run -a, or --headless).");
+                return 1;
+            }
+            Raylib.SetWindowMinSize(MinWidth, MinHeight);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            int fps = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFps;
+            Raylib.SetTargetFPS(fps);
+            Rlgl.DisableBackfaceCulling();
+
+            RaylibAudioDevice? audio = null;
+            if (RaylibAudioDevice.TryCreate(out audio) && audio != null) AudioDevice.Use(audio);
+            else Log.Warning("No sound device: playing silently.");
+
+            var target = Raylib.LoadRenderTexture((int)Letterbox.VirtualWidth, (int)Letterbox.VirtualHeight);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+
+            var textures = new SpriteTextures();
+            var white = SolidTexture();
+            var disc = textures.Get(Sprite.Circle("<disc>", 0.5f, Engine.Rendering.Color.white), 128f);
+            var band = BandTexture();
+            var font = new FontAtlas();
+            var world = new WorldRenderer(textures, white, disc, band);
+            var ui = new UiRenderer(textures, font, white);
+            var input = new RaylibInput();
+            var riding = new RidingKeys();
+            Func<Engine.Input.KeyCode, bool> keyDown = RaylibInput.IsDown;
+            bool focused = true;
+            int frames = 0;
+            int code = 0;
+
+            try
+            {
+                while (!Application.isQuitRequested)
+                {
+                    if (Raylib.WindowShouldClose())
+                    {
+                        // The close button is the platform's quit: the game hears it, then the store is saved at shutdown.
+                        Application.Quit();
+                        break;
+                    }
+                    var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    bool nowFocused = Raylib.IsWindowFocused();
+                    if (!nowFocused && focused) { input.Release(); riding.ReleaseAll(); }
+                    focused = nowFocused;
+                    if (focused)
+                    {
+                        input.Feed(box);
+                        riding.Update(keyDown);
+                    }
+                    if (Application.targetFrameRate > 0 && Application.targetFrameRate != fps)
+                    {
+                        fps = Application.targetFrameRate;
+                        Raylib.SetTargetFPS(fps);
+                    }
+
+                    float dt = Raylib.GetFrameTime();
+                    EngineRuntime.Frame(frames == 0 || dt <= 0f ? FirstFrameTime : dt);
+                    frames++;
+
+                    Raylib.BeginTextureMode(target);
+                    Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+                    world.Draw();
+                    world.ApplyPostTint();
+                    ui.Draw();
+                    Raylib.EndBlendMode();
+                    Raylib.EndTextureMode();
+                    textures.EndFrame();
+
+                    Raylib.BeginDrawing();
+                    Raylib.ClearBackground(Raylib_cs.Color.Black);
+                    Raylib.DrawTexturePro(target.Texture,
+                        new Rectangle(0f, 0f, Letterbox.VirtualWidth, -Letterbox.VirtualHeight),
+                        new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+                    Raylib.EndDrawing();
+
+                    if (_options.Frames.HasValue && frames >= _options.Frames.Value) break;
+                }
+                if (_options.ScreenshotPath != null && frames > 0 && !SaveScreenshot(target, _options.ScreenshotPath)) code = 1;
+            }
+            finally
+            {
+                font.Dispose();
+                textures.Dispose();
+                Raylib.UnloadTexture(white);
+                Raylib.UnloadTexture(band);
+                Raylib.UnloadRenderTexture(target);
+                if (audio != null) AudioDevice.Use(new NullAudioDevice());
+                Raylib.CloseWindow();
+            }
+            return code;
+        }
+
+        /// <summary>Saves the last frame's 1920 × 1080 picture as a PNG.</summary>
+        static bool SaveScreenshot(RenderTexture2D target, string path)
+        {
+            try
+            {
+                var full = Path.GetFullPath(path);
+                var dir = Path.GetDirectoryName(full);
+                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                var image = Raylib.LoadImageFromTexture(target.Texture);
+                // Render textures come back upside down.
+                Raylib.ImageFlipVertical(ref image);
+                bool ok = Raylib.ExportImage(image, full);
+                Raylib.UnloadImage(image);
+                if (ok) Log.Info("Screenshot saved to " + full);
+                else Log.Error("Could not save the screenshot to " + full);
+                return ok;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+            {
+                Log.Error("Could not save the screenshot: " + ex.Message);
+                return false;
+            }
+        }
+
+        static Texture2D SolidTexture()
+        {
+            var img = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
+            var tex = Raylib.LoadTextureFromImage(img);
+            Raylib.UnloadImage(img);
+            return tex;
+        }
+
+        /// <summary>A white strip whose long edges fade over a pixel or two: smooth lines and limbs.</summary>
+        static unsafe Texture2D BandTexture()
+        {
+            const int w = 4, h = 32;
+            var pixels = new byte[w * h * 4];
+            for (int y = 0; y < h; y++)
+            {
+                float d = MathF.Min(y + 0.5f, h - y - 0.5f);
+                byte a = (byte)(Math.Clamp(d / 1.5f, 0f, 1f) * 255f);
+                for (int x = 0; x < w; x++)
+                {
+                    int i = (y * w + x) * 4;
+                    pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3] = a;
+                }
+            }
+            Texture2D tex;
+            fixed (byte* p = pixels)
+            {
+                var img = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                tex = Raylib.LoadTextureFromImage(img);
+            }
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            return tex;
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System;
+using System.Collections.Generic;
+using Raylib_cs;
+using TorvikRide.Engine.Rendering;
+
+namespace TorvikRide.Desktop.RaylibBackend
+{
+    /// <summary>
+    /// The textures of the procedural sprites: each rasterised once, at a power-of-two size that
+    /// covers the largest size it is drawn at, shared by sprites that draw the same picture, and
+    /// let go once it has not been drawn for a while.
+    /// </summary>
+    internal sealed class SpriteTextures : IDisposable
+    {
+        public const int MinSize = 16;
+        public const int MaxSize = 2048;
+        const int IdleFramesBeforeRelease = 1800;
+
+        sealed class Entry
+        {
+            public Sprite Owner = null!;
+            public Texture2D Texture;
+            public int Size;
+            public int LastUsed;
+        }
+
+        readonly Dictionary<int, Entry> _byId = new();
+        readonly Dictionary<int, List<Entry>> _byShape = new();
+        readonly List<int> _sweep = new();
+        readonly SpriteRasterizer _rasterizer = new();
+        byte[] _pixels = Array.Empty<byte>();
+        int _frame;
+
+        public int TextureCount { get; private set; }
+        public int RasterizedCount { get; private set; }
+
+        /// <summary>The sprite's texture, good for drawing it <paramref name="drawnPixels"/> across its longer side.</summary>
+        public Texture2D Get(Sprite sprite, float drawnPixels)
+        {
+            if (!_byId.TryGetValue(sprite.Id, out var e))
+            {
+                e = FindShared(sprite);
+                if (e == null)
+                {
+                    e = new Entry { Owner = sprite };
+                    if (!_byShape.TryGetValue(sprite.ShapeHash, out var list)) _byShape[sprite.ShapeHash] = list = new List<Entry>(1);
+                    list.Add(e);
+                }
+                _byId[sprite.Id] = e;
+            }
+            e.LastUsed = _frame;
+            int want = Bucket(drawnPixels);
+            // A texture a little smaller than wanted still looks right; growing it costs a raster.
+            if (e.Size == 0 || e.Size * 4 < want * 3) Rasterize(e, want);
+            return e.Texture;
+        }
+
+        Entry? FindShared(Sprite sprite)
+        {
+            if (!_byShape.TryGetValue(sprite.ShapeHash, out var list)) return null;
+            for (int i = 0; i < list.Count; i++)
+                if (list[i].Owner.HasSameShape(sprite)) return list[i];
+            return null;
+        }
+
+        static int Bucket(float pixels)
+        {
+            int size = MinSize;
+            while (size < pixels && size < MaxSize) size *= 2;
+            return size;
+        }
+
+        unsafe void Rasterize(Entry e, int size)
+        {
+            var s = e.Owner;
+            int w, h;
+            if (s.width >= s.height) { w = size; h = Math.Max(1, (int)MathF.Ceiling(size * s.height / MathF.Max(s.width, 1e-6f))); }
+            else { h = size; w = Math.Max(1, (int)MathF.Ceiling(size * s.width / MathF.Max(s.height, 1e-6f))); }
+            int n = w * h * 4;
+            if (_pixels.Length < n) _pixels = new byte[n];
+            _rasterizer.Rasterize(s, w, h, _pixels.AsSpan(0, n));
+
+            if (e.Size != 0) { Raylib.UnloadTexture(e.Texture); TextureCount--; }
+            fixed (byte* p = _pixels)
+            {
+                var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                e.Texture = Raylib.LoadTextureFromImage(image);
+            }
+            Raylib.SetTextureFilter(e.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(e.Texture, TextureWrap.Clamp);
+            e.Size = size;
+            TextureCount++;
+            RasterizedCount++;
+        }
+
+        /// <summary>Once a frame: lets go of textures no sprite has drawn for half a minute.</summary>
+        public void EndFrame()
+        {
+            _frame++;
+            if (_frame % 300 != 0) return;
+            _sweep.Clear();
+            foreach (var pair in _byId)
+                if (_frame - pair.Value.LastUsed > IdleFramesBeforeRelease) _sweep.Add(pair.Key);
+            for (int i = 0; i < _sweep.Count; i++)
+            {
+                var e = _byId[_sweep[i]];
+                _byId.Remove(_sweep[i]);
+                if (e.Size == 0) continue;
+                if (_byShape.TryGetValue(e.Owner.ShapeHash, out var list)) list.Remove(e);
+                Raylib.UnloadTexture(e.Texture);
+                e.Size = 0;
+                TextureCount--;
+            }
+        }
+
+        public void Dispose()
+        {
+            foreach (var list in _byShape.Values)
+                foreach (var e in list)
+                    if (e.Size != 0) { Raylib.UnloadTexture(e.Texture); e.Size = 0; }
+            _byId.Clear();
+            _byShape.Clear();
+            TextureCount = 0;
+        }
+    }
+}

@@ -1,0 +1,225 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Raylib_cs;
+using TorvikRide.Content.Art;
+using TorvikRide.Engine.Rendering;
+using EColor = TorvikRide.Engine.Rendering.Color;
+
+namespace TorvikRide.Desktop.RaylibBackend
+{
+    /// <summary>
+    /// Draws what the main camera sees, back to front: sprites as textured quads, figures from
+    /// their poses, particles and lines; then the post-processing tint over the world.
+    /// </summary>
+    internal sealed class WorldRenderer
+    {
+        readonly SpriteTextures _textures;
+        readonly Texture2D _white;
+        readonly Texture2D _disc;
+        readonly Texture2D _band;
+        readonly List<Renderer> _visible = new(256);
+        Matrix3x2 _view;
+        float _pixelsPerUnit;
+
+        public int DrawnLastFrame { get; private set; }
+
+        public WorldRenderer(SpriteTextures textures, Texture2D white, Texture2D disc, Texture2D band)
+        {
+            _textures = textures;
+            _white = white;
+            _disc = disc;
+            _band = band;
+        }
+
+        /// <summary>Clears to the camera's background and draws the world; false when there is no camera.</summary>
+        public bool Draw()
+        {
+            var cam = Camera.main;
+            if (cam == null)
+            {
+                Raylib.ClearBackground(new Raylib_cs.Color(20, 24, 40, 255));
+                DrawnLastFrame = 0;
+                return false;
+            }
+            var bg = cam.backgroundColor;
+            Raylib.ClearBackground(new Raylib_cs.Color(B(bg.r), B(bg.g), B(bg.b), (byte)255));
+
+            var t = cam.transform;
+            var p = t.position;
+            _pixelsPerUnit = Quads.Height * 0.5f / MathF.Max(cam.orthographicSize, 1e-4f);
+            _view = Matrix3x2.CreateTranslation(-p.X, -p.Y)
+                * Matrix3x2.CreateRotation(-t.rotationZ * (MathF.PI / 180f))
+                * Matrix3x2.CreateScale(_pixelsPerUnit)
+                * Matrix3x2.CreateTranslation(Quads.Width * 0.5f, Quads.Height * 0.5f);
+
+            RenderWorld.CollectVisible(cam, _visible);
+            for (int i = 0; i < _visible.Count; i++)
+            {
+                switch (_visible[i])
+                {
+                    case SpriteRenderer sr: DrawSprite(sr); break;
+                    case ParticleSystem ps: DrawParticles(ps); break;
+                    case LineRenderer lr: DrawLine(lr); break;
+                }
+            }
+            DrawnLastFrame = _visible.Count;
+            _visible.Clear();
+            return true;
+        }
+
+        static byte B(float v) => (byte)(v <= 0f ? 0 : v >= 1f ? 255 : (int)(v * 255f + 0.5f));
+
+        void DrawSprite(SpriteRenderer sr)
+        {
+            var sprite = sr.sprite!;
+            var m = sr.transform.localToWorld * _view;
+            if (FigureView.IsMarker(sprite))
+            {
+                var view = sr.GetComponent<FigureView>();
+                if (view != null) DrawFigure(view.CurrentPose(), sr.flipX, m, sr.color);
+                return;
+            }
+            var c = sr.color;
+            if (c.a <= 0.001f) return;
+            sr.GetLocalRect(out var min, out var max);
+            var bl = Vector2.Transform(min, m);
+            var tl = Vector2.Transform(new Vector2(min.X, max.Y), m);
+            var tr = Vector2.Transform(max, m);
+            var br = Vector2.Transform(new Vector2(max.X, min.Y), m);
+            float drawn = MathF.Max((br - bl).Length(), (tl - bl).Length());
+            var tex = _textures.Get(sprite, drawn);
+            float u0 = sr.flipX ? 1f : 0f, u1 = 1f - u0;
+            float v0 = sr.flipY ? 1f : 0f, v1 = 1f - v0;
+            Quads.Draw(tex, bl, tl, tr, br, c, u0, v0, u1, v1);
+        }
+
+        void DrawParticles(ParticleSystem ps)
+        {
+            var parts = ps.particles;
+            Texture2D tex = _disc;
+            if (ps.sprite != null)
+            {
+                float biggest = 0f;
+                for (int i = 0; i < parts.Length; i++) biggest = MathF.Max(biggest, parts[i].startSize);
+                tex = _textures.Get(ps.sprite, biggest * _pixelsPerUnit);
+            }
+            float rot = 0f;
+            for (int i = 0; i < parts.Length; i++)
+            {
+                ref readonly var p = ref parts[i];
+                var c = p.startColor;
+                // Particles fade out over the last part of their lives.
+                float age = p.normalizedAge;
+                if (age > 0.6f) c.a *= 1f - (age - 0.6f) / 0.4f;
+                if (c.a <= 0.001f) continue;
+                var centre = Vector2.Transform(new Vector2(p.position.X, p.position.Y), _view);
+                float half = p.startSize * 0.5f * _pixelsPerUnit;
+                Quads.Centred(tex, centre, half, half, rot, c);
+            }
+        }
+
+        void DrawLine(LineRenderer lr)
+        {
+            int n = lr.positionCount;
+            if (n < 2) return;
+            var prev = ToScreen(lr.GetWorldPosition(0));
+            for (int i = 1; i < n; i++)
+            {
+                var next = ToScreen(lr.GetWorldPosition(i));
+                float t0 = (i - 1) / (float)(n - 1), t1 = i / (float)(n - 1);
+                float w0 = (lr.startWidth + (lr.endWidth - lr.startWidth) * t0) * _pixelsPerUnit * 0.5f;
+                float w1 = (lr.startWidth + (lr.endWidth - lr.startWidth) * t1) * _pixelsPerUnit * 0.5f;
+                var c = EColor.Lerp(lr.startColor, lr.endColor, (t0 + t1) * 0.5f);
+                Band(prev, next, w0, w1, c);
+                if (i < n - 1 && w1 > 1.5f) Quads.Centred(_disc, next, w1, w1, 0f, c);
+                prev = next;
+            }
+        }
+
+        Vector2 ToScreen(Vector3 world) => Vector2.Transform(new Vector2(world.X, world.Y), _view);
+
+        /// <summary>A strip from a to b whose half-widths run from wa to wb; its long edges are smooth.</summary>
+        void Band(Vector2 a, Vector2 b, float wa, float wb, EColor c)
+        {
+            var d = b - a;
+            float len = d.Length();
+            if (len < 1e-4f) return;
+            var nrm = new Vector2(-d.Y, d.X) / len;
+            // The band texture fades at its top and bottom rows: u runs along, v across.
+            Quads.Draw(_band, a - nrm * wa, a + nrm * wa, b + nrm * wb, b - nrm * wb, c);
+        }
+
+        // ---- figures ----
+
+        void DrawFigure(FigurePose pose, bool flipX, in Matrix3x2 m, EColor tint)
+        {
+            var local = flipX ? Matrix3x2.CreateScale(-1f, 1f) * m : m;
+            float scale = MathF.Sqrt(MathF.Abs(local.M11 * local.M22 - local.M12 * local.M21));
+            float turn = MathF.Atan2(local.M12, local.M11) * (180f / MathF.PI);
+            bool mirrored = local.M11 * local.M22 - local.M12 * local.M21 < 0f;
+            var parts = pose.Parts;
+            float grow = pose.OutlineWidth;
+            var outline = pose.OutlineColor * tint;
+            outline.a = pose.OutlineColor.a * tint.a;
+            // The outline goes behind every part at once, so the figure reads as one silhouette.
+            for (int i = 0; i < parts.Length; i++)
+                if (parts[i].Outlined) DrawPart(parts[i], grow, outline, local, scale, turn, mirrored);
+            for (int i = 0; i < parts.Length; i++)
+                DrawPart(parts[i], 0f, parts[i].Color * tint, local, scale, turn, mirrored);
+        }
+
+        void DrawPart(in FigurePart part, float grow, EColor c, in Matrix3x2 m, float scale, float turn, bool mirrored)
+        {
+            if (c.a <= 0.001f) return;
+            switch (part.Kind)
+            {
+                case FigurePartKind.Disc:
+                    {
+                        float r = (part.Radius + grow) * scale;
+                        Quads.Centred(_disc, Vector2.Transform(part.A, m), r, r, 0f, c);
+                        break;
+                    }
+                case FigurePartKind.Oval:
+                    {
+                        float rot = mirrored ? turn - part.Rotation : turn + part.Rotation;
+                        Quads.Centred(_disc, Vector2.Transform(part.A, m), (part.Radius + grow) * scale, (part.Radius2 + grow) * scale, rot, c);
+                        break;
+                    }
+                case FigurePartKind.Capsule:
+                    {
+                        var a = Vector2.Transform(part.A, m);
+                        var b = Vector2.Transform(part.B, m);
+                        float r = (part.Radius + grow) * scale;
+                        Band(a, b, r, r, c);
+                        Quads.Centred(_disc, a, r, r, 0f, c);
+                        Quads.Centred(_disc, b, r, r, 0f, c);
+                        break;
+                    }
+                case FigurePartKind.Sprite:
+                    {
+                        if (part.Sprite == null || grow > 0f) break;
+                        float half = part.Radius2 * 0.5f * scale;
+                        var tex = _textures.Get(part.Sprite, half * 2f);
+                        Quads.Centred(tex, Vector2.Transform(part.A, m), half, half, turn + part.Rotation, c);
+                        break;
+                    }
+            }
+        }
+
+        /// <summary>Multiplies the finished world by the volumes' tint.</summary>
+        public void ApplyPostTint()
+        {
+            var tint = RenderWorld.PostTint;
+            if (tint.r >= 0.999f && tint.g >= 0.999f && tint.b >= 0.999f) return;
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndBlendMode();
+            Raylib.BeginBlendMode(BlendMode.Multiplied);
+            Quads.Draw(_white, new Vector2(0f, 0f), new Vector2(0f, Quads.Height), new Vector2(Quads.Width, Quads.Height), new Vector2(Quads.Width, 0f),
+                new EColor(tint.r, tint.g, tint.b, 1f));
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndBlendMode();
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using System;
+using System.Collections;
+using System.Globalization;
+using System.Text.Json;
+using TorvikRide.Engine.Coroutines;
+using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Net;
+using TorvikRide.Platform;
+
+namespace TorvikRide.Game.Managers
+{
+    /// <summary>
+    /// Fetches the server clock once per run and keeps it. The value does not advance during the
+    /// run; whoever needs a later moment adds the device time elapsed since reading it.
+    /// </summary>
+    public class TimeManager : GameBehaviour
+    {
+        public const string RequestPath = "/api/time/current/zone?timeZone=Asia%2FKolkata";
+        public const float FirstRetrySeconds = 1f;
+        public const float LongestRetrySeconds = 60f;
+
+        public DateTime serverTime;
+        public bool isTimeFetched;
+        public bool useLocalTime = ServiceSettings.Current.UseLocalTime;
+        public static TimeManager? instance;
+
+        /// <summary>The time service's scheme and host; the path and query are always the same.</summary>
+        public string host = ServiceSettings.Current.TimeServiceHost;
+        public float requestTimeoutSeconds = ServiceSettings.Current.TimeRequestTimeoutSeconds;
+        /// <summary>The device's own clock, read only by the local-time option.</summary>
+        public Func<DateTime> deviceClock = static () => DateTime.Now;
+
+        /// <summary>Requests sent so far this run.</summary>
+        public int requestsSent { get; private set; }
+        /// <summary>The wait before the next attempt after a failure.</summary>
+        public float retryDelaySeconds { get; private set; } = FirstRetrySeconds;
+
+        public string requestUrl => host.TrimEnd('/') + RequestPath;
+
+        protected override void Awake()
+        {
+            if (instance.IsAlive() && !ReferenceEquals(instance, this))
+            {
+                Destroy(gameObject);
+                return;
+            }
+            instance = this;
+            DontDestroyOnLoad(gameObject);
+            RunSummary.Add("serverTimeFetched", () => instance.IsAlive() && instance!.isTimeFetched);
+        }
+
+        protected override void Start()
+        {
+            if (!ReferenceEquals(instance, this)) return;
+            if (useLocalTime)
+            {
+                serverTime = deviceClock();
+                isTimeFetched = true;
+                return;
+            }
+            StartCoroutine(FetchServerTime());
+        }
+
+        protected override void OnDestroy()
+        {
+            if (ReferenceEquals(instance, this)) instance = null;
+        }
+
+        public DateTime GetTime() => serverTime;
+
+        IEnumerator FetchServerTime()
+        {
+            while (true)
+            {
+                var request = WebRequest.Get(requestUrl, requestTimeoutSeconds);
+                requestsSent++;
+                yield return request.SendWebRequest();
+                bool fetched;
+                if (request.result == WebResult.Success)
+                {
+                    string text = request.text ?? string.Empty;
+                    Log.Info("Raw JSON Response: " + text);
+                    fetched = TryReadTime(text);
+                }
+                else
+                {
+                    Log.Error("Error fetching server time: " + request.error);
+                    fetched = false;
+                }
+                request.Dispose();
+                if (fetched) yield break;
+
+                // A public service hears from every player: wait longer after each failure, up to a minute.
+                float wait = retryDelaySeconds;
+                retryDelaySeconds = MathF.Min(retryDelaySeconds * 2f, LongestRetrySeconds);
+                yield return new WaitForSecondsRealtime(wait);
+            }
+        }
+
+        bool TryReadTime(string text)
+        {
+            try
+            {
+                var reply = JsonSerializer.Deserialize(text, ServerTimeJsonContext.Default.ServerTimeResponse);
+                string? dateTime = reply?.dateTime;
+                Log.Info("Parsed datetime: " + dateTime);
+                if (dateTime == null) throw new FormatException("The reply has no dateTime.");
+                serverTime = DateTime.Parse(dateTime, CultureInfo.InvariantCulture, DateTimeStyles.None);
+                isTimeFetched = true;
+                return true;
+            }
+            catch (Exception ex) when (ex is JsonException or FormatException or NotSupportedException or ArgumentException)
+            {
+                Log.Error("Error parsing datetime: " + ex.Message);
+                return false;
+            }
+        }
+    }
+}

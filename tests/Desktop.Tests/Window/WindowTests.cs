@@ -1,0 +1,101 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Numerics;
+using TorvikRide.Content;
+using TorvikRide.Content.Art;
+using TorvikRide.Engine.Rendering;
+using Xunit;
+
+namespace TorvikRide.Desktop.Tests.Window
+{
+    public class WindowTests
+    {
+        const int Frames = 240;
+
+        /// <summary>A world point of the demo scene as a pixel of the 1920 × 1080 picture (row 0 at the top).</summary>
+        static (int x, int y) Pixel(Vector2 world)
+        {
+            float ppu = 540f / DemoScene.CameraSize;
+            float x = 960f + (world.X - DemoScene.CameraPosition.X) * ppu;
+            float yUp = 540f + (world.Y - DemoScene.CameraPosition.Y) * ppu;
+            return ((int)MathF.Round(x), (int)MathF.Round(1080f - yUp));
+        }
+
+        static float Distance((byte r, byte g, byte b, byte a) p, Color c) =>
+            MathF.Sqrt(Sq(p.r - c.r * 255f) + Sq(p.g - c.g * 255f) + Sq(p.b - c.b * 255f));
+
+        static float Sq(float v) => v * v;
+
+        /// <summary>How many pixels of a small square around the point are close to the colour.</summary>
+        static int Near(PngImage png, (int x, int y) at, Color c, int half = 3, float tolerance = 28f)
+        {
+            int n = 0;
+            for (int dy = -half; dy <= half; dy++)
+                for (int dx = -half; dx <= half; dx++)
+                    if (Distance(png[at.x + dx, at.y + dy], c) < tolerance) n++;
+            return n;
+        }
+
+        [WindowFact]
+        public void TheDemoSceneOpensInAWindowAndItsScreenshotShowsTheGround()
+        {
+            var dir = Path.Combine(Path.GetTempPath(), "torvik-window-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(dir);
+            try
+            {
+                var shot = Path.Combine(dir, "demo.png");
+                var run = GameProcess.Run($"--scene Demo --frames {Frames} --screenshot \"{shot}\" --data-dir \"{Path.Combine(dir, "data")}\"",
+                    TimeSpan.FromSeconds(90), window: true);
+                Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + "\n" + run.Output + "\n" + run.Errors);
+                Assert.Contains("summary {\"scene\":\"Demo\",\"frames\":" + Frames, run.Output);
+                Assert.True(File.Exists(shot), "no screenshot\n" + run.Output);
+
+                var png = PngImage.Load(shot);
+                Assert.Equal(1920, png.Width);
+                Assert.Equal(1080, png.Height);
+
+                var colours = new HashSet<int>();
+                for (int y = 0; y < png.Height; y += 7)
+                    for (int x = 0; x < png.Width; x += 7)
+                    {
+                        var p = png[x, y];
+                        colours.Add(p.r << 16 | p.g << 8 | p.b);
+                    }
+                Assert.True(colours.Count > 200, "the picture has only " + colours.Count + " colours");
+
+                var theme = Palette.Kelmora;
+                // Earth a metre and more under the surface, grass just under it, sky well above it.
+                float x0 = 2.5f;
+                var earth = Pixel(new Vector2(x0, DemoScene.GroundY(x0) - 1.3f));
+                Assert.True(Near(png, earth, theme.Earth) >= 25, "no earth at " + earth + ": " + png[earth.x, earth.y]);
+                var grass = Pixel(new Vector2(x0, DemoScene.GroundY(x0) - 0.2f));
+                Assert.True(Near(png, grass, theme.Grass, half: 2) >= 12, "no grass at " + grass + ": " + png[grass.x, grass.y]);
+                var sky = png[Pixel(new Vector2(-2f, 4.5f)).x, Pixel(new Vector2(-2f, 4.5f)).y];
+                Assert.True(sky.b > sky.r && Distance(sky, theme.Earth) > 80f, "not sky: " + sky);
+
+                // The title's letters cast a dark shadow over the light sky: text was drawn.
+                int dark = 0;
+                for (int y = 40; y < 130; y++)
+                    for (int x = 700; x < 1220; x++)
+                    {
+                        var p = png[x, y];
+                        if (p.r + p.g + p.b < 300) dark++;
+                    }
+                Assert.True(dark > 500, "no title text in the picture (" + dark + " dark pixels)");
+            }
+            finally
+            {
+                try { Directory.Delete(dir, true); } catch (IOException) { }
+            }
+        }
+
+        [Fact]
+        public void AScreenshotWithoutTheWindowIsRefusedWithExitCodeTwo()
+        {
+            var run = GameProcess.Run("--headless --frames 2 --screenshot /tmp/never.png", TimeSpan.FromSeconds(60), window: false);
+            Assert.Equal(2, run.ExitCode);
+            Assert.Contains("--screenshot", run.Errors);
+        }
+    }
+}
