@@ -68,7 +68,7 @@ namespace TorvikRide.Content.Art
                     break;
                 case FigureAction.Win:
                     seated = false;
-                    j.BackShoulder = 155f + 12f * s; j.FrontShoulder = 165f - 12f * s;
+                    j.BackShoulder = -150f - 10f * s; j.FrontShoulder = 150f + 10f * s;
                     j.BackElbow = j.FrontElbow = 12f;
                     j.Bob = 0.1f * MathF.Abs(MathF.Sin(ph));
                     j.BackKnee = j.FrontKnee = 30f * MathF.Abs(MathF.Sin(ph));
@@ -155,7 +155,7 @@ namespace TorvikRide.Content.Art
             // The torso leans forward about the hip: negative rotation turns it clockwise, towards +x.
             var neck = hip + Turn(new Vector2(0f, 0.3f * H), -j.Lean);
             var shoulder = hip + Turn(new Vector2(0f, 0.26f * H), -j.Lean);
-            float thigh = 0.23f * H, shin = 0.22f * H, upper = 0.15f * H, fore = 0.14f * H;
+            float thigh = 0.23f * H, shin = 0.22f * H, upper = 0.16f * H, fore = 0.155f * H;
             float legR = 0.05f * H, armR = 0.038f * H;
 
             // Back arm and back leg first, a shade darker, so the figure has depth.

@@ -6,6 +6,7 @@ using TorvikRide.Engine.Animation;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Physics;
 using TorvikRide.Engine.Rendering;
+using TorvikRide.Engine.Tweening;
 using TorvikRide.Engine.UI;
 
 namespace TorvikRide.Content
@@ -245,6 +246,23 @@ namespace TorvikRide.Content
             var fill = UiKit.FillBar(root, FillBarName, new Vector2(0f, 1f), new Vector2(330f, -120f), new Vector2(520f, 56f), amount: FillStep);
             var counter = UiKit.Label(root, CounterName, "Presses: 0", 40, Palette.UI.TextLight, new Vector2(0f, 1f), new Vector2(270f, -190f),
                 new Vector2(400f, 60f), TextAnchor.MiddleLeft, shadow: true);
+
+            // A clock that fills and empties round and round shows the radial fill.
+            var clockBack = GameObject.CreateUi("Clock", root);
+            UiKit.Place(clockBack, new Vector2(0f, 1f), new Vector2(660f, -120f), new Vector2(96f, 96f));
+            var face = clockBack.AddComponent<Image>();
+            face.sprite = Sprite.Circle("Clock Face", 0.48f, Palette.UI.BarBack, Palette.UI.ButtonOutline, 0.08f);
+            face.raycastTarget = false;
+            var hand = GameObject.CreateUi("Clock Fill", clockBack.transform);
+            UiKit.Place(hand, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(76f, 76f));
+            var sweep = hand.AddComponent<Image>();
+            sweep.sprite = Sprite.Circle("Clock Sweep", 0.38f, Palette.UI.ButtonYellow);
+            sweep.type = Image.Type.Filled;
+            sweep.fillMethod = Image.FillMethod.Radial360;
+            sweep.fillOrigin = 2;
+            sweep.fillAmount = 0f;
+            sweep.raycastTarget = false;
+            sweep.TweenFillAmount(1f, 3f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
 
             int presses = 0;
             var fillButton = UiKit.Button(root, FillButtonName, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(340f, 130f),

@@ -6,9 +6,8 @@ using TorvikRide.Engine.Rendering;
 namespace TorvikRide.Desktop.RaylibBackend
 {
     /// <summary>
-    /// The textures of the procedural sprites: each rasterised once, at a power-of-two size that
-    /// covers the largest size it is drawn at, shared by sprites that draw the same picture, and
-    /// let go once it has not been drawn for a while.
+    /// The textures of the procedural sprites: each rasterised once, at a size that covers the
+    /// largest size it is drawn at, shared by sprites that draw the same picture, and let go once it has not been drawn for a while.
     /// </summary>
     internal sealed class SpriteTextures : IDisposable
     {
@@ -51,7 +50,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             e.LastUsed = _frame;
             int want = Bucket(drawnPixels);
             // A texture a little smaller than wanted still looks right; growing it costs a raster.
-            if (e.Size == 0 || e.Size * 4 < want * 3) Rasterize(e, want);
+            if (e.Size == 0 || e.Size * 5 < want * 4) Rasterize(e, want);
             return e.Texture;
         }
 
@@ -63,11 +62,17 @@ namespace TorvikRide.Desktop.RaylibBackend
             return null;
         }
 
+        /// <summary>The next size up in steps of 1.5 and 2 (16, 24, 32, 48, 64, …), so a growing sprite rasterises a few times at most.</summary>
         static int Bucket(float pixels)
         {
             int size = MinSize;
-            while (size < pixels && size < MaxSize) size *= 2;
-            return size;
+            while (size < pixels && size < MaxSize)
+            {
+                int half = size + size / 2;
+                if (half >= pixels) return Math.Min(half, MaxSize);
+                size *= 2;
+            }
+            return Math.Min(size, MaxSize);
         }
 
         unsafe void Rasterize(Entry e, int size)

@@ -112,7 +112,10 @@ namespace TorvikRide.Desktop.RaylibBackend
                     if (w / h > want) { float s = want * h / w; a0 = 0.5f - s * 0.5f; a1 = 0.5f + s * 0.5f; }
                     else { float s = w / want / h; b0 = 0.5f - s * 0.5f; b1 = 0.5f + s * 0.5f; }
                 }
-                tex = _textures.Get(sprite, MathF.Max(w * (a1 - a0), h * (b1 - b0)));
+                // A pop-in grows from nothing: rasterise for the element's own size straight away.
+                var own = rt.rect;
+                float drawn = MathF.Max(MathF.Max(w, own.width) * (a1 - a0), MathF.Max(h, own.height) * (b1 - b0));
+                tex = _textures.Get(sprite, drawn);
             }
             // Local (a, b) in the image's box, from its lower-left corner, and its own texture position.
             var o = c0 + ax * a0 + ay * b0;

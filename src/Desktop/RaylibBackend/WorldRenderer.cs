@@ -87,7 +87,9 @@ namespace TorvikRide.Desktop.RaylibBackend
             var tl = Vector2.Transform(new Vector2(min.X, max.Y), m);
             var tr = Vector2.Transform(max, m);
             var br = Vector2.Transform(new Vector2(max.X, min.Y), m);
-            float drawn = MathF.Max((br - bl).Length(), (tl - bl).Length());
+            // A sprite shrunk by a tween is rasterised for its own size, so growing back costs nothing.
+            float drawn = MathF.Max(MathF.Max((br - bl).Length(), (tl - bl).Length()),
+                MathF.Max(max.X - min.X, max.Y - min.Y) * _pixelsPerUnit);
             var tex = _textures.Get(sprite, drawn);
             float u0 = sr.flipX ? 1f : 0f, u1 = 1f - u0;
             float v0 = sr.flipY ? 1f : 0f, v1 = 1f - v0;

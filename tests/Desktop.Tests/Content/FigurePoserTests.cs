@@ -23,12 +23,16 @@ namespace TorvikRide.Desktop.Tests.Content
         public void AnimationNamesChooseTheirPose(string? name, FigureAction action) =>
             Assert.Equal(action, FigurePoser.Classify(name));
 
-        static float Highest(FigurePose pose, bool hands)
+        /// <summary>The head is the biggest disc; the hands are the other discs.</summary>
+        static (FigurePart head, float handTop) HeadAndHands(FigurePose pose)
         {
+            FigurePart head = default;
+            foreach (var p in pose.Parts)
+                if (p.Kind == FigurePartKind.Disc && p.Radius > head.Radius) head = p;
             float top = float.MinValue;
             foreach (var p in pose.Parts)
-                if (!hands || p.Kind == FigurePartKind.Disc) top = MathF.Max(top, MathF.Max(p.A.Y, p.B.Y));
-            return top;
+                if (p.Kind == FigurePartKind.Disc && p.Radius < head.Radius) top = MathF.Max(top, p.A.Y);
+            return (head, top);
         }
 
         [Fact]
@@ -40,7 +44,10 @@ namespace TorvikRide.Desktop.Tests.Content
             FigurePoser.Pose(FigureStyle.HeroStanding, "idle", 0.25f, idle);
             FigurePoser.Pose(FigureStyle.HeroStanding, "win", 0.25f, win);
             FigurePoser.Pose(FigureStyle.HeroStanding, "stun_animation", 0.25f, stun);
-            Assert.True(Highest(win, true) > Highest(idle, true) + 0.3f);
+            var (idleHead, idleHands) = HeadAndHands(idle);
+            var (winHead, winHands) = HeadAndHands(win);
+            Assert.True(idleHands < idleHead.A.Y, "idle hands should hang below the head");
+            Assert.True(winHands > winHead.A.Y + winHead.Radius * 0.5f, "winning hands should be up by the top of the head");
             int stars = 0;
             foreach (var p in stun.Parts) if (p.Kind == FigurePartKind.Sprite) stars++;
             Assert.Equal(3, stars);
