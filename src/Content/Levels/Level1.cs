@@ -44,14 +44,14 @@ namespace TorvikRide.Content.Levels
             o.Add(TrackObject.Letter(25f, "R"));
             o.Add(TrackObject.Letter(100f, "I"));
             Arc(o, 110f, 138f, 2.5f, 1.2f, 1.2f);
-            // A crate with the hidden ladoo behind it.
-            o.Add(TrackObject.BreakableProp(152f));
-            o.Add(TrackObject.HiddenCoin(152.3f, 5));
             // Ladoos along the flight over the pit.
             Arc(o, 175f, 189f, 2f, 2.4f, 1.6f);
+            // A crate with the hidden ladoo behind it, where its pieces cannot slow the run-up to a jump.
+            o.Add(TrackObject.BreakableProp(200f));
+            o.Add(TrackObject.HiddenCoin(200.3f, 5));
             // The can comes when a good rider has burnt a fifth of the tank.
-            o.Add(TrackObject.FuelCan(205f));
-            o.Add(TrackObject.Letter(215f, "D"));
+            o.Add(TrackObject.FuelCan(208f));
+            o.Add(TrackObject.Letter(216f, "D"));
             Row(o, 226f, 238f, 2f, 1.0f);
             o.Add(TrackObject.PostProcessingZone(241f, 44f));
             Arc(o, 243f, 283f, 2.5f, 1.2f, 0.6f);

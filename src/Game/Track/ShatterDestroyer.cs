@@ -5,7 +5,7 @@ namespace TorvikRide.Game.Track
     /// <summary>The kit's clean-up: once enabled, it removes the pieces of its shattered sprite after a while.</summary>
     public class ShatterDestroyer : GameBehaviour
     {
-        public float lifetime = 3f;
+        public float lifetime = 2f;
 
         protected override void OnEnable() => Invoke(Clear, lifetime);
 

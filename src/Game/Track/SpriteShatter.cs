@@ -14,7 +14,7 @@ namespace TorvikRide.Game.Track
     {
         public int columns = 4;
         public int rows = 3;
-        public float pieceMass = 0.05f;
+        public float pieceMass = 0.01f;
         /// <summary>How fast the pieces fly apart, in metres per second.</summary>
         public float burstSpeed = 4f;
         public int sortingOrder = 5;
