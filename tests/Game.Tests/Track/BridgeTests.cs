@@ -69,6 +69,7 @@ namespace TorvikRide.Game.Tests.Track
                 // Dynamic without gravity: a kinematic body would not meet the bridge's static trigger.
                 bubble = go.AddComponent<Rigidbody2D>();
                 bubble.gravityScale = 0f;
+                bubble.sleepingAllowed = false;
                 go.AddComponent<CircleCollider2D>().isTrigger = true;
             });
             host.Frame();
