@@ -1,4 +1,3 @@
-using TorvikRide.Content.Levels;
 using TorvikRide.Content.Scenes;
 using TorvikRide.Engine.Core;
 
@@ -8,15 +7,18 @@ namespace TorvikRide.Content
     public static class GameContent
     {
         /// <summary>The scene a run starts in unless told otherwise.</summary>
-        public static string FirstScene => DemoScene.Name;
+        public static string FirstScene => LoaderScene.Name;
 
         /// <summary>Let the test autopilot ride every level scene that is built from now on.</summary>
         public static bool Autopilot { get; set; }
 
         public static void Install()
         {
+            // The main menu is build index 0: it plays the menu theme, every other scene the ride music.
+            SceneManager.Register(MainMenuScene.Name, MainMenuScene.Build);
+            SceneManager.Register(LoaderScene.Name, LoaderScene.Build);
+            ThemedLevels.Register();
             SceneManager.Register(DemoScene.Name, DemoScene.Build);
-            SceneManager.Register(Level1.Layout.SceneName, () => LevelScene.Build(Level1.Layout));
         }
     }
 }

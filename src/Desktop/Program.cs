@@ -1,6 +1,7 @@
 using System;
 using System.Diagnostics;
 using TorvikRide.Content;
+using TorvikRide.Content.Sounds;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Storage;
 using TorvikRide.Platform;

@@ -1,100 +1,65 @@
+using System.Collections.Generic;
 using System.Numerics;
 using TorvikRide.Content.Art;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.UI;
-using TorvikRide.Game.Achievements;
 using TorvikRide.Game.Ads;
-using TorvikRide.Game.Analytics;
 using TorvikRide.Game.Managers;
 using TorvikRide.Game.Managers.LevelS;
 
 namespace TorvikRide.Content.Prefabs
 {
     /// <summary>
-    /// What outlives a level scene: the advert, analytics, achievement and audio services, and the
-    /// level manager's UI (the continue offer and the two result panels). Built once, on first need.
+    /// The level manager and the UI it keeps across scenes: both theme level panels with their
+    /// thirty buttons, the continue offer, the result panels with the coin count, the loading
+    /// screen and the frame-rate text, on one canvas above every scene's own.
     /// </summary>
     public static class PersistentUi
     {
-        public static void Ensure()
+        public const string RootName = "LevelManager";
+        /// <summary>Over every scene's own canvas and the energy bars, under the energy pop-ups and the adverts.</summary>
+        public const int SortingOrder = 1000;
+
+        /// <summary>
+        /// The services that outlive a scene (adverts, analytics, achievements, audio) and the live
+        /// level manager, each built first if no scene has brought it yet.
+        /// </summary>
+        public static LevelManager Ensure()
         {
-            // The game's own start builds the services in its first scene; a level opened directly builds them here.
+            // The game's own start builds the services in its first scene; a scene opened directly builds them here.
             if (!AdManager.Instance.IsAlive()) ServicesPrefab.Build();
             else if (!AudioManager.Instance.IsAlive()) ServicesPrefab.BuildAudio();
-            if (!LevelManager.Instance.IsAlive()) BuildLevelManager();
+            return LevelManager.Live ?? Build();
         }
 
-        static void BuildLevelManager()
+        public static LevelManager Build()
         {
-            var root = UiKit.Canvas("LevelCanvas", 50).gameObject;
-            var levels = root.AddComponent<LevelManager>();
-            var t = root.transform;
-            var centre = new Vector2(0.5f, 0.5f);
-            var buttonSize = new Vector2(240f, 150f);
+            var root = GameObject.CreateUi(RootName);
+            root.AddComponent<Canvas>().sortingOrder = SortingOrder;
+            var manager = root.AddComponent<LevelManager>();
+            var selector = root.AddComponent<LevelSelector>();
+            manager.levelCanvas = root;
 
-            // The continue offer.
-            var offer = Shade("Adpanel", t);
-            var offerBg = UiKit.Panel(offer.transform, "AdPanelBg", "Keep riding?", centre, Vector2.Zero, new Vector2(900f, 560f), Palette.UI.Header);
-            UiKit.Label(offerBg.transform, "Offer", "Watch a short video and ride on from the last flag!", 40, Palette.UI.Text,
-                centre, new Vector2(0f, 20f), new Vector2(800f, 140f));
-            var watch = UiKit.Button(offerBg.transform, "AdWatchButton", new Vector2(0.5f, 0f), new Vector2(150f, 120f), buttonSize,
-                Palette.UI.ButtonGreen, label: "Ride", keyLabel: "Enter", icon: ArtKit.Arrow(0f));
-            var close = UiKit.Button(offerBg.transform, "AdCloseButton", new Vector2(0.5f, 0f), new Vector2(-150f, 120f), buttonSize,
-                Palette.UI.ButtonRed, label: "No", keyLabel: "Esc");
-            offer.SetActive(false);
-            levels.Adpanel = offer;
-            levels.AdPanelBg = offerBg;
-            levels.AdWatchButton = watch;
-            levels.AdCloseButton = close;
+            var levels = new List<Level>(LevelManager.LevelCount);
+            manager.forestLevelPanel = LevelPanelPrefab.Build(root.transform, "ForestLevelPanel", "Kelmora", Art.Palette.Kelmora.Grass,
+                Art.Palette.UI.ButtonYellow, 1, (int)LevelSelector.Themes.Forest, manager, selector, levels, out var forestScroll);
+            manager.cityLevelPanel = LevelPanelPrefab.Build(root.transform, "CityLevelPanel", "Brenvale", Art.Palette.UI.ButtonBlue,
+                Art.Palette.UI.ButtonBlue, LevelManager.LevelsPerTheme + 1, (int)LevelSelector.Themes.City, manager, selector, levels, out var cityScroll);
+            manager.levelsScripts = levels.ToArray();
+            selector.ForestScroll = forestScroll;
+            selector.CityScroll = cityScroll;
 
-            // The failed-level panel.
-            var over = Shade("GameOverPanel", t);
-            var overBg = UiKit.Panel(over.transform, "GameOverBG", "Oh no!", centre, Vector2.Zero, new Vector2(900f, 640f), Palette.UI.ButtonRed);
-            var overTime = UiKit.Label(overBg.transform, "TimeTaken", "00:00", 56, Palette.UI.Text, centre, new Vector2(0f, 60f), new Vector2(700f, 80f));
-            var overCoins = UiKit.Label(overBg.transform, "Coins", "0", 56, Palette.CoinRim, centre, new Vector2(0f, -30f), new Vector2(700f, 80f));
-            var overManager = over.AddComponent<GameOverManager>();
-            overManager.gameOverPanel = over;
-            overManager.gameOverBG = overBg;
-            overManager.timeTakenText = overTime;
-            overManager.coinsText = overCoins;
-            var retry = UiKit.Button(overBg.transform, "RetryButton", new Vector2(0.5f, 0f), new Vector2(0f, 120f), buttonSize,
-                Palette.UI.ButtonGreen, label: "Again", keyLabel: "Enter");
-            retry.onClick.AddSceneListener(overManager.Restart);
-            over.SetActive(false);
-            levels.gameOverManager = overManager;
+            ContinueOfferPrefab.Build(root.transform, manager);
+            manager.gameOverManager = GameOverPanelPrefab.Build(root.transform);
+            manager.levelCompleteManager = LevelCompletePanelPrefab.Build(root.transform, out var coinReward);
+            manager.coinReward = coinReward;
+            manager.Loader = LoadingScreenPrefab.Build(root.transform);
 
-            // The level-complete panel.
-            var done = Shade("LevelCompletePanel", t);
-            var doneBg = UiKit.Panel(done.transform, "LevelCompleteBG", "Well done!", centre, Vector2.Zero, new Vector2(900f, 700f), Palette.UI.ButtonGreen);
-            var doneTime = UiKit.Label(doneBg.transform, "TimeTaken", "00:00", 56, Palette.UI.Text, centre, new Vector2(0f, 110f), new Vector2(700f, 80f));
-            var doneScore = UiKit.Label(doneBg.transform, "Score", "0", 56, Palette.UI.Text, centre, new Vector2(0f, 30f), new Vector2(700f, 80f));
-            var doneCoins = UiKit.Label(doneBg.transform, "Coins", "0", 56, Palette.CoinRim, centre, new Vector2(0f, -50f), new Vector2(700f, 80f));
-            var doneManager = done.AddComponent<LevelCompleteManager>();
-            doneManager.levelCompletePanel = done;
-            doneManager.levelCompleteBG = doneBg;
-            doneManager.timeTakenToCompleteText = doneTime;
-            doneManager.scoreText = doneScore;
-            doneManager.coinsText = doneCoins;
-            var counter = done.AddComponent<CoinReward>();
-            counter.counter = doneCoins;
-            var again = UiKit.Button(doneBg.transform, "RetryButton", new Vector2(0.5f, 0f), new Vector2(0f, 120f), buttonSize,
-                Palette.UI.ButtonGreen, label: "Again", keyLabel: "Enter");
-            again.onClick.AddSceneListener(doneManager.Restart);
-            done.SetActive(false);
-            levels.levelCompleteManager = doneManager;
-            levels.coinReward = counter;
-        }
-
-        /// <summary>A dimmed full-screen layer that also keeps presses off the ride beneath.</summary>
-        static GameObject Shade(string name, Transform parent)
-        {
-            var go = GameObject.CreateUi(name, parent);
-            var rt = (RectTransform)go.transform;
-            rt.anchorMin = Vector2.Zero;
-            rt.anchorMax = Vector2.One;
-            rt.sizeDelta = Vector2.Zero;
-            go.AddComponent<Image>().color = Palette.UI.Shadow.WithAlpha(0.55f);
-            return go;
+            var fps = UiKit.Label(root.transform, "FpsText", "", 36, Art.Palette.UI.TextLight, new Vector2(0f, 0f), new Vector2(130f, 34f),
+                new Vector2(240f, 56f), TextAnchor.MiddleLeft, shadow: true);
+            fps.color = fps.color.WithAlpha(0.7f);
+            manager.fpsText = fps;
+            return manager;
         }
     }
 }

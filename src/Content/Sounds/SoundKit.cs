@@ -80,6 +80,40 @@ namespace TorvikRide.Content.Sounds
             return clip;
         }
 
+        /// <summary>
+        /// The clip for a name, exactly <paramref name="seconds"/> long, as the game's sound tables
+        /// want it: a loop is repeated to fill the time, an effect is cut (with a short fade) or
+        /// padded with silence. Made once per name and length.
+        /// </summary>
+        public static AudioClip Get(string name, float seconds)
+        {
+            name ??= string.Empty;
+            int samples = Math.Max(1, (int)MathF.Round(seconds * SampleRate));
+            string key = name + "\u0001" + samples.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (_cache.TryGetValue(key, out var clip)) return clip;
+            var source = Get(name).data!;
+            var data = new float[samples];
+            if (IsLoop(name))
+            {
+                for (int i = 0; i < samples; i++) data[i] = source[i % source.Length];
+                // Cut short of a whole repeat, the join needs softening.
+                if (samples % source.Length != 0) SoftEnds(data);
+            }
+            else
+            {
+                Array.Copy(source, data, Math.Min(samples, source.Length));
+                if (samples < source.Length) SoftEnds(data, 0.01f);
+            }
+            clip = AudioClip.Create(name, samples, 1, SampleRate, data);
+            _cache[key] = clip;
+            return clip;
+        }
+
+        static readonly HashSet<string> Loops = new(StringComparer.Ordinal) { "Theme", "BGM", "Loading", "run", "idle", "Boost", "sparks" };
+
+        /// <summary>Whether the name's sound is made to repeat seamlessly.</summary>
+        public static bool IsLoop(string name) => Loops.Contains(name);
+
         // ---- recipes ----
 
         static float[] Generic(string name)
@@ -238,7 +272,7 @@ namespace TorvikRide.Content.Sounds
         /// <summary>A pedalling, humming loop: a low buzz with a beat, as long as whole beats.</summary>
         static float[] EngineLoop(float hz, float beatsPerSecond)
         {
-            float duration = 2f;
+            float duration = 1f;
             var b = Buffer(duration);
             int n = b.Length;
             double phase = 0;

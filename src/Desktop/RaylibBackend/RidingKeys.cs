@@ -28,10 +28,10 @@ namespace TorvikRide.Desktop.RaylibBackend
         public static IEnumerable<RidingBinding> Defaults() => new[]
         {
             new RidingBinding(new[] { "MF", "ForwardButton" }, KeyCode.RightArrow, KeyCode.D),
-            new RidingBinding(new[] { "MB", "BrakeButton", "BackButton" }, KeyCode.LeftArrow, KeyCode.A),
+            new RidingBinding(new[] { "PB", "BrakeButton" }, KeyCode.LeftArrow, KeyCode.A),
             new RidingBinding(new[] { "RF", "TiltForwardButton" }, KeyCode.UpArrow, KeyCode.W),
             new RidingBinding(new[] { "RB", "TiltBackButton" }, KeyCode.DownArrow, KeyCode.S),
-            new RidingBinding(new[] { "PB", "AbilityButton" }, KeyCode.Space),
+            new RidingBinding(new[] { "AbilityButton" }, KeyCode.Space),
         };
 
         public void Add(RidingBinding binding)

@@ -96,7 +96,8 @@ namespace TorvikRide.Engine.Core
                 if (op.FramesLoaded < op.FramesNeeded)
                 {
                     op.FramesLoaded++;
-                    op.progress = 0.9f * op.FramesLoaded / op.FramesNeeded;
+                    // Exactly 0.9 once loaded: the rounded product can fall just short, and a held load would never look ready.
+                    op.progress = op.FramesLoaded >= op.FramesNeeded ? 0.9f : 0.9f * op.FramesLoaded / op.FramesNeeded;
                 }
             }
         }

@@ -1,14 +1,23 @@
+using System;
 using System.Globalization;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.UI;
+using EngineTime = TorvikRide.Engine.Time.Time;
 
 namespace TorvikRide.Game.Managers
 {
-    /// <summary>The level HUD's coin and score texts, beside the game manager.</summary>
+    /// <summary>The level HUD's coin and score texts, a frame-rate text and the music and sound toggles.</summary>
     public class UIManager : GameBehaviour
     {
         public Text? coinText;
         public Text? scoreText;
+        public Text? fpsText;
+        public float deltaTime;
+
+        protected override void Update()
+        {
+            deltaTime += (EngineTime.unscaledDeltaTime - deltaTime) * 0.1f;
+        }
 
         public void UpdateCoinScore()
         {
@@ -20,6 +29,24 @@ namespace TorvikRide.Game.Managers
         {
             var game = GameManager.Live;
             if (scoreText != null && game != null) scoreText.text = game.score.ToString("F0", CultureInfo.InvariantCulture);
+        }
+
+        public void UpdateFPS()
+        {
+            if (fpsText == null || deltaTime <= 0f) return;
+            fpsText.text = ((int)MathF.Ceiling(1f / deltaTime)).ToString(CultureInfo.InvariantCulture) + " FPS";
+        }
+
+        public void ToggleMusic()
+        {
+            var audio = AudioManager.Instance;
+            if (audio.IsAlive()) audio!.ToggleMusic();
+        }
+
+        public void ToggleSFX()
+        {
+            var audio = AudioManager.Instance;
+            if (audio.IsAlive()) audio!.ToggleSFX();
         }
     }
 }

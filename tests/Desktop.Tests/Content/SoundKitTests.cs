@@ -51,6 +51,25 @@ namespace TorvikRide.Desktop.Tests.Content
             Assert.NotEqual(Crossings(a.data!), Crossings(b.data!));
         }
 
+        [Theory]
+        [InlineData("Theme", 16f)]
+        [InlineData("run", 1f)]
+        [InlineData("coin", 1f)]
+        [InlineData("lvlfail", 0.5f)]
+        public void ATableLengthIsKeptExactlyByRepeatingLoopsAndPaddingOrCuttingEffects(string name, float seconds)
+        {
+            var own = SoundKit.Get(name);
+            var fitted = SoundKit.Get(name, seconds);
+            Assert.Equal((int)MathF.Round(seconds * own.frequency), fitted.samples);
+            Assert.Same(fitted, SoundKit.Get(name, seconds));
+            var d = fitted.data!;
+            if (SoundKit.IsLoop(name) && fitted.samples > own.samples)
+                Assert.Equal(own.data![123], d[own.samples + 123]);
+            else if (fitted.samples > own.samples)
+                Assert.Equal(0f, d[^1]);
+            Assert.True(MathF.Abs(d[^1]) < 0.02f, "the clip should end quietly");
+        }
+
         static int Crossings(float[] d)
         {
             int n = 0;

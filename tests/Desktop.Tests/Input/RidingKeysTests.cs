@@ -56,6 +56,28 @@ namespace TorvikRide.Desktop.Tests.Input
             }
         }
 
+        [Theory]
+        [InlineData(KeyCode.D, "MF")]
+        [InlineData(KeyCode.A, "PB")]
+        [InlineData(KeyCode.W, "RF")]
+        [InlineData(KeyCode.S, "RB")]
+        public void TheRidingKeysReachTheButtonsOfTheFirstLevel(KeyCode key, string tag)
+        {
+            using var host = new TestHost();
+            GameContent.Install();
+            host.LoadScene("Level1");
+            host.Frames(2);
+            var button = GameObject.FindGameObjectWithTag(tag)!;
+            Assert.NotNull(button);
+            var log = button.AddComponent<PointerLog>();
+            var riding = new RidingKeys();
+            var keys = new HashSet<KeyCode> { key };
+            riding.Update(keys.Contains); host.Frame();
+            keys.Clear();
+            riding.Update(keys.Contains); host.Frame();
+            Assert.Equal(new[] { "down", "up" }, log.Events);
+        }
+
         [Fact]
         public void HoldingForwardByKeyDrivesTheDemoBikeAsATouchWould()
         {

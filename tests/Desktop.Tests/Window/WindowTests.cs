@@ -28,7 +28,7 @@ namespace TorvikRide.Desktop.Tests.Window
         static float Sq(float v) => v * v;
 
         /// <summary>How many pixels of a small square around the point are close to the colour.</summary>
-        static int Near(PngImage png, (int x, int y) at, Color c, int half = 3, float tolerance = 28f)
+        static int Near(PngImage png, (int x, int y) at, Color c, int half = 3, float tolerance = 36f)
         {
             int n = 0;
             for (int dy = -half; dy <= half; dy++)

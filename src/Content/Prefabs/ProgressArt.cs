@@ -1,0 +1,66 @@
+using System.Collections.Generic;
+using System.Numerics;
+using TorvikRide.Content.Art;
+using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Rendering;
+using TorvikRide.Engine.UI;
+
+namespace TorvikRide.Content.Prefabs
+{
+    /// <summary>The few drawings of the level selection and the loading screen that the art kit does not have.</summary>
+    public static class ProgressArt
+    {
+        static readonly Dictionary<string, Sprite> _cache = new();
+
+        /// <summary>A dark padlock: a rounded body under a ring. Sizes in canvas pixels / 100.</summary>
+        public static Sprite Padlock(float size = 1f)
+        {
+            string key = "padlock" + size.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (_cache.TryGetValue(key, out var s)) return s;
+            var dark = Color.FromHex(0x3C3B52);
+            s = Sprite.Composite("Padlock",
+                SpriteLayer.Circle(new Vector2(0f, size * 0.18f), size * 0.3f, Color.clear, dark, size * 0.1f),
+                SpriteLayer.RoundedRect(new Vector2(0f, -size * 0.18f), size * 0.8f, size * 0.56f, size * 0.1f, dark, Art.Palette.Outline, size * 0.04f),
+                SpriteLayer.Circle(new Vector2(0f, -size * 0.14f), size * 0.08f, Art.Palette.UI.Panel));
+            _cache[key] = s;
+            return s;
+        }
+
+        /// <summary>The art kit's panel with a title big enough to read at the 0.8 scale the panels pop in to.</summary>
+        public static GameObject TitledPanel(Transform parent, string name, string title, Vector2 position, Vector2 size, Color header)
+        {
+            var panel = UiKit.Panel(parent, name, title, new Vector2(0.5f, 0.5f), position, size, header);
+            var text = panel.transform.Find("Title")?.GetComponent<Text>();
+            if (text != null) text.fontSize = 92;
+            return panel;
+        }
+
+        /// <summary>A full-screen shade that dims what lies under a panel and takes its presses.</summary>
+        public static GameObject Shade(Transform parent, string name, float alpha = 0.55f)
+        {
+            var go = GameObject.CreateUi(name, parent);
+            UiKit.Place(go, new Vector2(0.5f, 0.5f), Vector2.Zero, Canvas.referenceResolution);
+            var image = go.AddComponent<Image>();
+            image.color = new Color(0.08f, 0.07f, 0.12f, alpha);
+            return go;
+        }
+
+        /// <summary>An empty UI point: an end of the loading bar's bike marker, the coins' goal.</summary>
+        public static RectTransform Point(Transform parent, string name, Vector2 position)
+        {
+            var go = GameObject.CreateUi(name, parent);
+            return UiKit.Place(go, new Vector2(0.5f, 0.5f), position, new Vector2(10f, 10f));
+        }
+
+        public static Image Picture(Transform parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, Vector2 size)
+        {
+            var go = GameObject.CreateUi(name, parent);
+            UiKit.Place(go, anchor, position, size);
+            var image = go.AddComponent<Image>();
+            image.sprite = sprite;
+            image.preserveAspect = true;
+            image.raycastTarget = false;
+            return image;
+        }
+    }
+}
