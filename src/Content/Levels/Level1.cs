@@ -26,10 +26,10 @@ namespace TorvikRide.Content.Levels
                 TrackSegment.Hill(22f, 1.5f),            // 241
                 TrackSegment.Hill(22f, 1.5f),            // 263
                 TrackSegment.Flat(20f),                  // 285
-                TrackSegment.CollapsingBridge(14f, 4f),  // 305
-                TrackSegment.Flat(20f),                  // 319
-                TrackSegment.Hill(40f, 4f),              // 339
-                TrackSegment.Flat(40f),                  // 379
+                TrackSegment.CollapsingBridge(10f, 4f),  // 305
+                TrackSegment.Flat(20f),                  // 315
+                TrackSegment.Hill(40f, 4f),              // 335
+                TrackSegment.Flat(40f),                  // 375
             },
             // A flag after each danger, so a continue goes on beyond it.
             checkpoints: new[] { 30f, 120f, 195f, 250f, 330f },
@@ -55,9 +55,9 @@ namespace TorvikRide.Content.Levels
             Row(o, 226f, 238f, 2f, 1.0f);
             o.Add(TrackObject.PostProcessingZone(241f, 44f));
             Arc(o, 243f, 283f, 2.5f, 1.2f, 0.6f);
-            o.Add(TrackObject.Letter(330f, "E"));
-            Arc(o, 341f, 377f, 2.5f, 1.2f, 1.0f);
-            o.Add(TrackObject.BigCoin(359.7f, 5, 2.9f));
+            o.Add(TrackObject.Letter(325f, "E"));
+            Arc(o, 337f, 373f, 2.5f, 1.2f, 1.0f);
+            o.Add(TrackObject.BigCoin(355.7f, 5, 2.9f));
             return o.ToArray();
         }
 

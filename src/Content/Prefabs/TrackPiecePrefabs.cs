@@ -18,9 +18,9 @@ namespace TorvikRide.Content.Prefabs
         public const int PropOrder = 6;
         public const float DeckThickness = 0.35f;
         /// <summary>Planks of a collapsing bridge, in metres.</summary>
-        public const float PlankWidth = 1f;
+        public const float PlankWidth = 1.25f;
         /// <summary>The collapse starts this many planks in, so the first planks drop behind the rider.</summary>
-        public const int CollapseTriggerPlank = 4;
+        public const int CollapseTriggerPlank = 3;
 
         static readonly Color Wood = Color.FromHex(0xB7793C);
         static readonly Color WoodDark = Color.FromHex(0x7A4A22);

@@ -39,6 +39,8 @@ namespace TorvikRide.Game.Tests.Track
                     return g == null || g.isLevelComplete || g.isGameOver;
                 }, 60 * 120);
                 var game = level.Game;
+                var bridge = EngineObject.FindObjectOfType<TorvikRide.Game.Track.CollapsingBridge>()!;
+                _out.WriteLine($"bridge triggered={bridge.hasTriggered} plank0 y={bridge.platforms[0].position.Y}");
                 _out.WriteLine($"done={done} complete={game.isLevelComplete} over={game.isGameOver} coins={game.currentCoins} ads={game.currentRewardedAdWatches} coinsLeft={FindCoins()}/{coinsAtStart}");
 
                 Assert.True(game.isLevelComplete);
@@ -47,6 +49,12 @@ namespace TorvikRide.Game.Tests.Track
                 Assert.True(game.currentCoins >= 20, "coins " + game.currentCoins);
                 Assert.True(level.Host.LogContains("Logged event: fuel_collected"));
                 Assert.Equal(cansAtStart - 1, EngineObject.FindObjectsOfType<CollectFuel>().Length);
+                // The rider crossed the collapsing bridge and it fell behind him; he jumped the pit.
+                Assert.True(bridge.hasTriggered);
+                Assert.True(bridge.platforms[0].position.Y < -1f);
+                Assert.False(level.Host.LogContains("Level Over"));
+                Assert.True(level.Host.LogContains("Word collected"));
+                Assert.True(level.Host.LogContains("Hidden ladoo collected"));
             }
             finally
             {
