@@ -24,13 +24,40 @@ namespace TorvikRide.Content.Levels
         public float Start { get; }
         /// <summary>The story stops along the track, each with its mini-game.</summary>
         public IReadOnlyList<StoryStop> StoryStops { get; init; } = Array.Empty<StoryStop>();
+        /// <summary>Coins, cans, letters and the other pickups and props along the track.</summary>
+        public IReadOnlyList<TrackObject> Objects { get; }
+        /// <summary>The word the level's letters spell, or null for a level without letters.</summary>
+        public string? Word { get; }
 
-        public LevelLayout(string sceneName, IReadOnlyList<TrackSegment> segments, IReadOnlyList<float> checkpoints, float start = 5f)
+        public LevelLayout(string sceneName, IReadOnlyList<TrackSegment> segments, IReadOnlyList<float> checkpoints, float start = 5f,
+            IReadOnlyList<TrackObject>? objects = null, string? word = null)
         {
             SceneName = sceneName;
             Segments = segments;
             Checkpoints = checkpoints;
             Start = start;
+            Objects = objects ?? Array.Empty<TrackObject>();
+            Word = word;
+        }
+
+        /// <summary>Where each segment begins along the track.</summary>
+        public float SegmentStart(int index)
+        {
+            float x = 0f;
+            for (int i = 0; i < index && i < Segments.Count; i++) x += Segments[i].Length;
+            return x;
+        }
+
+        /// <summary>The height a rider runs at: the ground's, or a bridge's deck over a pit.</summary>
+        public float TrackHeightAt(float x)
+        {
+            float start = 0f;
+            foreach (var s in Segments)
+            {
+                if (s.IsPit && x >= start && x <= start + s.Length) return HeightAt(start);
+                start += s.Length;
+            }
+            return HeightAt(x);
         }
 
         /// <summary>The finish line stands at the end of the last segment.</summary>
@@ -69,6 +96,21 @@ namespace TorvikRide.Content.Levels
                         points.Add(new Vector2(x + ramp, y + s.Height));
                         points.Add(new Vector2(x + ramp + 0.4f, y + s.Height));
                         points.Add(new Vector2(x + ramp + 0.45f, y));
+                        break;
+                    case SegmentKind.KillPit:
+                    case SegmentKind.StopBridge:
+                    case SegmentKind.CollapsingBridge:
+                        // Nearly sheer walls, so nothing rolls out of a pit.
+                        points.Add(new Vector2(x + 0.4f, y - s.Height));
+                        points.Add(new Vector2(x + s.Length - 0.4f, y - s.Height));
+                        break;
+                    case SegmentKind.Loop:
+                        int loopSteps = Math.Max(2, (int)MathF.Ceiling(s.Length / Resolution));
+                        for (int i = 1; i < loopSteps; i++)
+                        {
+                            float t = i / (float)loopSteps;
+                            points.Add(new Vector2(x + s.Length * t, y - s.Height * (1f - MathF.Cos(2f * MathF.PI * t)) * 0.5f));
+                        }
                         break;
                 }
                 x += s.Length;

@@ -39,18 +39,16 @@ namespace TorvikRide.Content.Scenes
             BuildScenery(layout);
             BuildGround(layout);
             BuildCheckpoints(layout);
-            BuildFinish(layout);
+            FinishLine.Build(layout);
             StoryStops.Build(layout);
 
             var managers = new GameObject("GameManager") { tag = "Managers" };
             managers.AddComponent<UIManager>();
             var game = managers.AddComponent<GameManager>();
-            new GameObject("FuelController").AddComponent<FuelController>();
-
-            var dustPool = new GameObject("DustPool").AddComponent<ObjectPool>();
-            dustPool.objectPrefab = DustPuff;
+            DustPuff.BuildPool();
 
             var hud = LevelHud.Build();
+            FuelGauge.Build(hud.Canvas);
             var ui = managers.GetComponent<UIManager>()!;
             ui.coinText = hud.Coins;
             hud.Canvas.AddComponent<HealthText>().label = hud.Health;
@@ -60,6 +58,7 @@ namespace TorvikRide.Content.Scenes
                 new Vector3(startX, layout.HeightAt(startX) + VehiclePrefab.RideHeight + DropHeight, 0f));
             var vehicle = vehicleObject.GetComponent<VehicleController>()!;
             WireBrake(hud.Brake.gameObject, vehicle);
+            TrackObjectsBuilder.Build(layout, vehicle, hud);
 
             if (GameContent.Autopilot) new GameObject("Autopilot").AddComponent<Autopilot>();
 
@@ -80,13 +79,6 @@ namespace TorvikRide.Content.Scenes
             trigger.AddListener(EventTriggerType.PointerDown, _ => vehicle.Back(true));
             trigger.AddListener(EventTriggerType.PointerUp, _ => vehicle.Back(false));
         }
-
-        static readonly Prefab DustPuff = new("DustPuff", () =>
-        {
-            var go = new GameObject("DustPuff");
-            go.AddComponent<SpriteRenderer>().sprite = ArtKit.Puff(Theme.Stone, 0.6f);
-            return go;
-        });
 
         static void BuildGround(LevelLayout layout)
         {
@@ -126,29 +118,6 @@ namespace TorvikRide.Content.Scenes
                 checkpoint.transform.position = new Vector3(x, layout.HeightAt(x) + VehiclePrefab.RideHeight + DropHeight, 0f);
                 Scenery.Place("Flag", ArtKit.CheckpointFlag(), new Vector2(0f, -VehiclePrefab.RideHeight - DropHeight), Scenery.TreeOrder + 10, checkpoint.transform);
             }
-        }
-
-        static void BuildFinish(LevelLayout layout)
-        {
-            float x = layout.Finish;
-            var finish = new GameObject("EndBridge");
-            finish.transform.position = new Vector3(x, layout.HeightAt(x), 0f);
-            var box = finish.AddComponent<BoxCollider2D>();
-            box.isTrigger = true;
-            box.size = new Vector2(1f, 8f);
-            box.offset = new Vector2(0f, 4f);
-            Scenery.Place("Arch", Scenery.FinishArch(), Vector2.Zero, Scenery.TreeOrder + 10, finish.transform);
-
-            var confetti = new GameObject("Confetti");
-            confetti.transform.SetParent(finish.transform, false);
-            for (int i = 0; i < 24; i++)
-            {
-                var piece = Scenery.Place("Confetti", Scenery.ConfettiPiece(i),
-                    new Vector2(-3f + 6f * Scenery.Wobble(i), 2f + 4f * Scenery.Wobble(i + 40)), 20, confetti.transform);
-                piece.transform.rotationZ = 360f * Scenery.Wobble(i + 80);
-            }
-            confetti.SetActive(false);
-            finish.AddComponent<EndBridge>().confetti = confetti;
         }
     }
 }

@@ -3,33 +3,45 @@ using TorvikRide.Engine.Core;
 
 namespace TorvikRide.Game.Track
 {
-    /// <summary>A fixed set of inactive objects built from one template, handed out while inactive.</summary>
+    /// <summary>
+    /// A fixed set of inactive objects built from one template; an object is handed out while
+    /// inactive and goes back simply by being deactivated. The pool never grows.
+    /// </summary>
     public class ObjectPool : GameBehaviour
     {
-        public Prefab? objectPrefab;
-        public int poolSize = 8;
-        public readonly List<GameObject> pooledObjects = new();
+        public List<GameObject>? poolObjects;
+        public int numberOfObject;
+        /// <summary>The template every pooled object is built from.</summary>
+        public Prefab? poolObject;
+        /// <summary>The object handed out last; kept apart from the template so a rebuild still clones the template.</summary>
+        public GameObject? lastPooledObject;
 
-        protected override void Awake()
+        public void CreatObjectPool()
         {
-            if (objectPrefab == null) return;
-            for (int i = 0; i < poolSize; i++)
+            poolObjects = new List<GameObject>();
+            if (poolObject == null) return;
+            for (int i = 0; i < numberOfObject; i++)
             {
-                var go = Instantiate(objectPrefab, transform);
+                var go = Instantiate(poolObject, transform);
                 go.SetActive(false);
-                pooledObjects.Add(go);
+                poolObjects.Add(go);
             }
         }
 
-        /// <summary>An inactive object of the pool, or null when every one is in use.</summary>
+        /// <summary>The first inactive pooled object (the caller activates it), or none.</summary>
         public GameObject? GetObjectFromPool()
         {
-            for (int i = 0; i < pooledObjects.Count; i++)
+            if (numberOfObject <= 0 || poolObjects == null) return null;
+            for (int i = 0; i < poolObjects.Count; i++)
             {
-                var go = pooledObjects[i];
-                if (go.IsAlive() && !go.activeSelf) return go;
+                var go = poolObjects[i];
+                if (!go.IsAlive() || go.activeSelf) continue;
+                lastPooledObject = go;
+                return go;
             }
             return null;
         }
+
+        public List<GameObject>? ObjectList() => poolObjects;
     }
 }

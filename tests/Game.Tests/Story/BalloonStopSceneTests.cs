@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using TorvikRide.Content.Levels;
+using TorvikRide.Content.Prefabs;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Input;
 using TorvikRide.Engine.Physics;
@@ -43,8 +44,8 @@ namespace TorvikRide.Game.Tests.Story
             var vehicle = f.Vehicle;
             float stopAt = manager.transform.position.X;
 
-            // The autopilot rides up to the stop, where the ride pauses.
-            Assert.True(f.Host.RunUntil(() => vehicle.playerState == MovementState.MiniGame, 60 * 60));
+            // The autopilot rides up to the stop, where the ride pauses (the stop bridge on the way pauses it too).
+            Assert.True(f.Host.RunUntil(() => vehicle.playerState == MovementState.MiniGame && vehicle.transform.position.X > stopAt - 10f, 60 * 60));
             Assert.InRange(vehicle.transform.position.X, stopAt - 3f, stopAt);
             Assert.True(f.Host.RunUntil(() => manager.puzzleContainer!.activeSelf, 60 * 10));
 
@@ -74,8 +75,12 @@ namespace TorvikRide.Game.Tests.Story
             // The hero walks back, the coin pops up, and the rider rides through it to the finish.
             Assert.True(f.Host.RunUntil(() => vehicle.playerState == MovementState.Driving, 60 * 15));
             Assert.False(manager.IsAlive());
+            var prize = EngineObject.FindObjectOfType<PrizeCoin>();
+            Assert.NotNull(prize);
             Assert.True(f.Host.RunUntil(() => f.Game.isLevelComplete, 60 * 90));
-            Assert.Equal(1, f.Game.currentCoins);
+            // The track's own coins count too; the prize is the one the stop put out.
+            Assert.False(prize.IsAlive());
+            Assert.True(f.Game.currentCoins > 0);
             Assert.DoesNotContain("pop_balloon_mini_game_lost", f.Analytics.Events);
         }
     }

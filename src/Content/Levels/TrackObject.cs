@@ -1,0 +1,17 @@
+namespace TorvikRide.Content.Levels
+{
+    /// <summary>
+    /// One thing along the track: where (distance along the track, and height over the track),
+    /// and what. Value is a coin's worth or a zone's length; Text a letter.
+    /// </summary>
+    public readonly record struct TrackObject(TrackObjectKind Kind, float X, float Height = 1.2f, float Value = 0f, string Text = "")
+    {
+        public static TrackObject Coin(float x, float height = 1.2f) => new(TrackObjectKind.Coin, x, height, 1f);
+        public static TrackObject BigCoin(float x, int value, float height = 1.6f) => new(TrackObjectKind.BigCoin, x, height, value);
+        public static TrackObject HiddenCoin(float x, int value, float height = 0.8f) => new(TrackObjectKind.HiddenCoin, x, height, value);
+        public static TrackObject FuelCan(float x, float height = 0.9f) => new(TrackObjectKind.FuelCan, x, height);
+        public static TrackObject Letter(float x, string letter, float height = 1.5f) => new(TrackObjectKind.Letter, x, height, 0f, letter);
+        public static TrackObject BreakableProp(float x) => new(TrackObjectKind.BreakableProp, x, 0f);
+        public static TrackObject PostProcessingZone(float x, float length) => new(TrackObjectKind.PostProcessingZone, x, 0f, length);
+    }
+}

@@ -1,0 +1,20 @@
+namespace TorvikRide.Content.Levels
+{
+    /// <summary>The things a layout places along its track.</summary>
+    public enum TrackObjectKind
+    {
+        /// <summary>A small ladoo, worth 1.</summary>
+        Coin,
+        /// <summary>A big ladoo, worth its value.</summary>
+        BigCoin,
+        /// <summary>A big ladoo hidden behind a prop; taking it completes an achievement.</summary>
+        HiddenCoin,
+        FuelCan,
+        /// <summary>One letter of the level's word, in the text.</summary>
+        Letter,
+        /// <summary>A crate that shatters when the vehicle touches it.</summary>
+        BreakableProp,
+        /// <summary>A stretch of the given length in which the view takes a tint.</summary>
+        PostProcessingZone,
+    }
+}
