@@ -13,7 +13,10 @@ namespace TorvikRide.Bench
     {
         public static int Main(string[] args)
         {
+            // Start-up first, while nothing is compiled yet, as in a real start.
+            StartupScenario.Run(repeats: 5);
             RideLevel1(gameSeconds: 120f);
+            SceneLoadScenario.Run(new[] { "MainMenu", "Level1", "Level16" }, loadsEach: 6);
             return 0;
         }
 

@@ -26,6 +26,8 @@ namespace TorvikRide.Engine.Physics
         internal Body? _host;
         internal bool _ownsHost;
         internal readonly List<Fixture> _fixtures = new(1);
+        /// <summary>Distance proxies for the queries, by fixture, made when first asked for.</summary>
+        readonly List<ShapeProxies> _proxies = new(1);
         /// <summary>Enabled and on an active object: the only state in which it touches or is found.</summary>
         internal bool _physicsActive;
 
@@ -111,6 +113,19 @@ namespace TorvikRide.Engine.Physics
                 if (f.TestPoint(ref p)) return true;
             return false;
         }
+
+        /// <summary>The fixture's distance proxy for one child, kept for the next query.</summary>
+        internal ref readonly DistanceProxy ProxyOf(Fixture fixture, int child)
+        {
+            for (int i = 0; i < _proxies.Count; i++)
+                if (_proxies[i].Shape == fixture.Shape) return ref _proxies[i].Get(child);
+            var made = new ShapeProxies(fixture.Shape);
+            _proxies.Add(made);
+            return ref made.Get(child);
+        }
+
+        /// <summary>Shapes were rebuilt or moved in place: their proxies no longer match.</summary>
+        internal void ForgetProxies() => _proxies.Clear();
 
         /// <summary>Adds the shapes, in the host body's frame, given the matrix from this collider's frame to it.</summary>
         internal abstract void BuildShapes(in Matrix3x2 toHost, float density, List<Shape> shapes);
@@ -214,6 +229,7 @@ namespace TorvikRide.Engine.Physics
         internal void OnHostLost()
         {
             _fixtures.Clear();
+            ForgetProxies();
             _host = null;
             _rb = null;
             _ownsHost = false;
@@ -223,6 +239,7 @@ namespace TorvikRide.Engine.Physics
         void CreateFixtures()
         {
             var host = _host!;
+            ForgetProxies();
             _shapeMatrix = ShapeMatrix();
             var shapes = PhysicsSystem.ShapeScratch;
             shapes.Clear();
@@ -250,6 +267,7 @@ namespace TorvikRide.Engine.Physics
                 foreach (var f in _fixtures)
                     if (f.Body == host) host.Remove(f);
             _fixtures.Clear();
+            ForgetProxies();
         }
 
         void RebuildFixtures()

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
@@ -12,7 +13,8 @@ namespace TorvikRide.Engine.Physics
     /// <summary>
     /// The world queries behind <see cref="Physics2D"/>. They see triggers, and skip colliders
     /// that are off and bodies that are not simulated. Callbacks are cached delegates over
-    /// static state, so a query allocates nothing but its answer.
+    /// static state, and shapes' distance proxies are kept by their colliders, so a query
+    /// allocates nothing but its answer.
     /// </summary>
     internal static class PhysicsQueries
     {
@@ -23,10 +25,16 @@ namespace TorvikRide.Engine.Physics
         static readonly BroadPhaseQueryCallback _candidateCallback = CandidateProxy;
         static readonly RayCastReportFixtureDelegate _rayCallback = RayReport;
         static readonly CircleShape _probeCircle = new(0.5f, 0f);
+        /// <summary>The probe circle's centre; its radius is applied by hand, so one proxy serves every size.</summary>
+        static readonly DistanceProxy _pointProxy = new(_probeCircle, 0);
+        /// <summary>Boxes by size: a caller asks for the same few sizes every step.</summary>
+        static readonly Dictionary<(float, float), (PolygonShape shape, DistanceProxy proxy)> _boxes = new();
+        const int MaxBoxes = 32;
         static readonly List<(Fixture fixture, int child)> _candidates = new();
 
         // State of the running query.
-        static Shape? _probe;
+        static DistanceProxy _probeProxy;
+        static float _probeRadius;
         static Transform _probeXf;
         static AVector2 _point;
         static bool _pointOnly;
@@ -47,19 +55,18 @@ namespace TorvikRide.Engine.Physics
 
         public static void OverlapCircle(Vector2 center, float radius, int mask, List<Collider2D> results, bool firstOnly)
         {
-            _probeCircle.Radius = MathF.Max(radius, 0.0005f);
             var xf = new Transform(center.ToAether(), 0f);
             var r = new AVector2(radius, radius);
             var c = center.ToAether();
-            Overlap(_probeCircle, xf, new AABB(c - r, c + r), mask, results, firstOnly);
+            Overlap(_pointProxy, MathF.Max(radius, 0.0005f), xf, new AABB(c - r, c + r), mask, results, firstOnly);
         }
 
         public static void OverlapBox(Vector2 center, Vector2 size, float angleDeg, int mask, List<Collider2D> results, bool firstOnly)
         {
-            var box = new PolygonShape(PolygonTools.CreateRectangle(MathF.Max(size.X, 0.001f) * 0.5f, MathF.Max(size.Y, 0.001f) * 0.5f), 0f);
+            var (box, proxy) = Box(MathF.Max(size.X, 0.001f) * 0.5f, MathF.Max(size.Y, 0.001f) * 0.5f);
             var xf = new Transform(center.ToAether(), angleDeg * TorvikRide.Engine.Core.Mathf.Deg2Rad);
             box.ComputeAABB(out var aabb, ref xf, 0);
-            Overlap(box, xf, aabb, mask, results, firstOnly);
+            Overlap(proxy, box.Radius, xf, aabb, mask, results, firstOnly);
         }
 
         public static void OverlapPoint(Vector2 point, int mask, List<Collider2D> results, bool firstOnly)
@@ -76,11 +83,22 @@ namespace TorvikRide.Engine.Physics
             finally { _results = null; }
         }
 
-        static void Overlap(Shape probe, in Transform xf, AABB aabb, int mask, List<Collider2D> results, bool firstOnly)
+        static (PolygonShape shape, DistanceProxy proxy) Box(float halfWidth, float halfHeight)
+        {
+            if (_boxes.TryGetValue((halfWidth, halfHeight), out var made)) return made;
+            if (_boxes.Count >= MaxBoxes) _boxes.Clear();
+            var shape = new PolygonShape(PolygonTools.CreateRectangle(halfWidth, halfHeight), 0f);
+            made = (shape, new DistanceProxy(shape, 0));
+            _boxes.Add((halfWidth, halfHeight), made);
+            return made;
+        }
+
+        static void Overlap(in DistanceProxy probe, float probeRadius, in Transform xf, AABB aabb, int mask, List<Collider2D> results, bool firstOnly)
         {
             PhysicsSystem.ProcessReattach();
             _pointOnly = false;
-            _probe = probe;
+            _probeProxy = probe;
+            _probeRadius = probeRadius;
             _probeXf = xf;
             _mask = mask;
             _results = results;
@@ -89,7 +107,7 @@ namespace TorvikRide.Engine.Physics
             finally
             {
                 _results = null;
-                _probe = null;
+                _probeProxy = default;
             }
         }
 
@@ -103,11 +121,33 @@ namespace TorvikRide.Engine.Physics
             else
             {
                 fixture.Body.GetTransform(out var fxf);
-                hit = Collision.TestOverlap(_probe!, 0, fixture.Shape, proxy.ChildIndex, ref _probeXf, ref fxf);
+                hit = Overlaps(collider, fixture, proxy.ChildIndex, fxf);
             }
             if (!hit) return true;
             _results.Add(collider);
             return !_firstOnly;
+        }
+
+        /// <summary>
+        /// The library's overlap test (shapes within ten epsilons, radii included) on kept proxies; the
+        /// probe's radius is applied here exactly as the distance routine applies radii.
+        /// </summary>
+        static bool Overlaps(Collider2D collider, Fixture fixture, int child, in Transform fxf)
+        {
+            var input = new DistanceInput
+            {
+                ProxyA = _probeProxy,
+                ProxyB = collider.ProxyOf(fixture, child),
+                TransformA = _probeXf,
+                TransformB = fxf,
+                UseRadii = false,
+            };
+            Distance.ComputeDistance(out var output, out _, input);
+            float d = output.Distance;
+            float rA = _probeRadius, rB = fixture.Shape.Radius;
+            if (d > rA + rB && d > Settings.Epsilon) d -= rA + rB;
+            else d = 0f;
+            return d < 10f * Settings.Epsilon;
         }
 
         // ---- ray cast ----
@@ -184,7 +224,6 @@ namespace TorvikRide.Engine.Physics
             _mask = mask;
             PhysicsSystem.World.ContactManager.BroadPhase.Query(_candidateCallback, ref aabb);
 
-            _probeCircle.Radius = radius;
             var best = default(RaycastHit2D);
             float bestT = float.MaxValue;
             foreach (var (fixture, child) in _candidates)
@@ -220,8 +259,8 @@ namespace TorvikRide.Engine.Physics
             fixture.Body.GetTransform(out var fxf);
             var input = new DistanceInput
             {
-                ProxyA = new DistanceProxy(_probeCircle, 0),
-                ProxyB = new DistanceProxy(fixture.Shape, child),
+                ProxyA = _pointProxy,
+                ProxyB = ((Collider2D)fixture.Tag).ProxyOf(fixture, child),
                 TransformB = fxf,
                 UseRadii = false,
             };

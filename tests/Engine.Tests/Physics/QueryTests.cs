@@ -76,5 +76,32 @@ namespace TorvikRide.Engine.Tests.Physics
             Assert.Equal("Near", Physics2D.OverlapBox(new Vector2(3f, -1.5f), new Vector2(2.5f, 0.1f), 90f)?.name);
             Assert.Null(Physics2D.OverlapBox(new Vector2(3f, -1.5f), new Vector2(2.5f, 0.1f), 0f));
         }
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void QueriesFollowACircleMovedOnItsBody(bool cast)
+        {
+            using var host = new TestHost();
+            Transform head = null!;
+            host.Build(() =>
+            {
+                var rb = Body("Bike", Vector2.Zero, gravityScale: 0f);
+                head = new GameObject("Head").transform;
+                head.SetParent(rb.transform, false);
+                Circle(head.gameObject, 0.5f).isTrigger = true;
+            });
+            bool Found(float x) => cast
+                ? Physics2D.CircleCast(new Vector2(x, 3f), 0.1f, -Vector2.UnitY, 2.5f).collider?.name == "Head"
+                : Physics2D.OverlapCircle(new Vector2(x, 0f), 0.1f)?.name == "Head";
+
+            host.Frame();
+            Assert.True(Found(0f));
+            head.localPosition = new Vector3(3f, 0f, 0f);
+            host.Frame();
+
+            Assert.False(Found(0f));
+            Assert.True(Found(3f));
+        }
     }
 }
