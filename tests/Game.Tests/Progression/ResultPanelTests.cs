@@ -63,6 +63,8 @@ namespace TorvikRide.Game.Tests.Progression
         {
             using var run = new RunFixture(energyBars: 5);
             var first = run.Game;
+            run.Game.IncrementCoin(7);
+            int total = StoredCoins;
             run.Game.LevelFinished();
             run.Host.Frames(40);
 
@@ -72,6 +74,8 @@ namespace TorvikRide.Game.Tests.Progression
             Assert.Equal(loaded, run.ActiveScene);
             Assert.NotSame(first, run.Game);
             Assert.Equal(0, run.Game.currentCoins);
+            // The earlier run's coins stay in the total.
+            Assert.Equal(total, StoredCoins);
             Assert.Equal(5, run.Energy.energyBars);
             Assert.Equal(1, run.Analytics.Count(analytics));
             Assert.False(run.Complete.gameObject.activeSelf);
@@ -93,23 +97,32 @@ namespace TorvikRide.Game.Tests.Progression
         }
 
         [Theory]
-        [InlineData("Retry", "Level3")]
-        [InlineData("Home", "MainMenu")]
-        public void APressDuringTheFailedPanelsPopInLeavesTimeRunning(string button, string loaded)
+        // button, the scene it loads, frames the failed panel stands before the press
+        [InlineData("Retry", "Level3", 10)]   // a fifth of a second into the half-second pop-in
+        [InlineData("Home", "MainMenu", 10)]
+        [InlineData("Retry", "Level3", 60)]   // after the pop-in, with time stopped
+        [InlineData("Home", "MainMenu", 60)]
+        public void APressOnTheFailedPanelRestartsTimeAndSpendsNoEnergy(string button, string loaded, int framesBefore)
         {
-            using var run = new RunFixture();
+            using var run = new RunFixture(energyBars: 5);
+            run.Game.IncrementCoin(7);
+            int total = StoredCoins;
             run.Game.LevelFailed();
-            // A fifth of a second into the half-second pop-in that stops time when it completes.
-            run.Host.Frames(10);
+            run.Host.Frames(framesBefore);
+            Assert.Equal(framesBefore > 30 ? 0f : 1f, EngineTime.timeScale);
 
             run.Tap(run.PanelButton(run.GameOver.gameOverBG!, button));
             run.Host.Seconds(1f);
             Assert.Equal(1f, EngineTime.timeScale);
+            // Time runs from the press, so the bar fills as fast as from any other press.
+            Assert.InRange(run.Levels.Loader!.loadingBar!.fillAmount, 0.3f, 0.6f);
             run.Host.Seconds(2.5f);
 
             Assert.Equal(loaded, run.ActiveScene);
-            Assert.False(run.Levels.Loader!.gameObject.activeSelf);
+            Assert.False(run.Levels.Loader.gameObject.activeSelf);
             Assert.False(run.GameOver.gameObject.activeSelf);
+            Assert.Equal(5, run.Energy.energyBars);
+            Assert.Equal(total, StoredCoins);
         }
 
         [Fact]

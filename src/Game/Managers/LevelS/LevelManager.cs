@@ -157,7 +157,8 @@ namespace TorvikRide.Game.Managers.LevelS
         public void TrackAchievement(string achievementId, int progress, int total)
         {
             if (progress <= 0 || total <= 0) return;
-            float percent = (float)progress / total * 100f;
+            // Scaled before the division, so a whole percentage stays whole (3 of 5 is 60, not 60.000004).
+            float percent = progress * 100f / total;
             ReportAchievement(achievementId, percent);
             Log.Info(string.Format(CultureInfo.InvariantCulture, "Achievement Progress: {0}% for {1} (Unlocked: {2}/{3})",
                 percent, achievementId, progress, total));
