@@ -26,11 +26,8 @@ namespace TorvikRide.Game.Achievements
             }
             Instance = this;
             DontDestroyOnLoad(gameObject);
-        }
-
-        protected override void Start()
-        {
-            if (Instance != this) return;
+            // Read the record before anything can report: a report made into the empty map
+            // (from a scene-loaded handler, say) would be saved over the stored progress.
             LoadAchievementProgress();
         }
 

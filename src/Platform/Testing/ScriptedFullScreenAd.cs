@@ -28,7 +28,8 @@ namespace TorvikRide.Platform.Testing
         public event Action? OnAdFullScreenContentClosed;
         public event Action<AdError>? OnAdFullScreenContentFailed;
 
-        public bool CanShowAd() => Showable && !Destroyed;
+        // Like a real advert, one is shown once; the next show asks for a new load.
+        public bool CanShowAd() => Showable && !Destroyed && ShowCount == 0;
         public void Destroy() => Destroyed = true;
         public ResponseInfo GetResponseInfo() => new("scripted " + AdUnitId);
 

@@ -59,6 +59,47 @@ namespace TorvikRide.Game.Tests.Services
         }
 
         [Fact]
+        public void FirstReportOfAFreshInstallStoresOneEntryAndAHundredUnlocksOnceConfirmed()
+        {
+            using var host = new TestHost();
+            var platform = ScriptedPlatform.Install();
+            platform.Games.IsAuthenticated = true;
+            var (achievements, _) = Build(host);
+            Assert.False(KeyValueStore.HasKey(AchievementManager.ACHIEVEMENT_PROGRESS_KEY));
+
+            achievements.ReportAchievementProgress(Bats, 100f);
+
+            Assert.Equal("{\"progress\":{\"" + Bats + "\":100}}", KeyValueStore.GetString(AchievementManager.ACHIEVEMENT_PROGRESS_KEY));
+            Assert.False(host.LogContains("Achievement unlocked!")); // the platform has not answered yet
+            host.Frames(2);
+            Assert.True(host.LogContains("Achievement progress reported!"));
+            Assert.True(host.LogContains("Achievement unlocked!"));
+        }
+
+        [Fact]
+        public void AReportMadeAsTheFirstSceneLoadsKeepsTheStoredProgress()
+        {
+            using var host = new TestHost();
+            var platform = ScriptedPlatform.Install();
+            KeyValueStore.SetString(AchievementManager.ACHIEVEMENT_PROGRESS_KEY, "{\"progress\":{\"" + Bats + "\":60}}");
+            AchievementManager achievements = null!;
+            host.RegisterScene("MainMenu", () =>
+            {
+                achievements = new GameObject("AchievementManager").AddComponent<AchievementManager>();
+                // Scene-loaded handlers run after every Awake of the new scene and before any Start.
+                SceneManager.sceneLoaded += (scene, mode) =>
+                    AchievementManager.Instance.ReportAchievementProgress("achievement_collect_5_rockets", 20f);
+            });
+
+            host.LoadScene("MainMenu");
+            host.Frame();
+
+            Assert.Equal(60f, achievements.achievementProgress![Bats]);
+            Assert.Equal(20f, achievements.achievementProgress["achievement_collect_5_rockets"]);
+            Assert.Contains("\"" + Bats + "\":60", KeyValueStore.GetString(AchievementManager.ACHIEVEMENT_PROGRESS_KEY));
+        }
+
+        [Fact]
         public void AStoredRecordReadsBackIntoTheSameMap()
         {
             using var host = new TestHost();

@@ -125,6 +125,79 @@ namespace TorvikRide.Game.Tests.Services
         }
 
         [Fact]
+        public void TheStatusInForceWhenTheInterstitialEndsDecides()
+        {
+            using var host = new TestHost();
+            var platform = ScriptedPlatform.Install();
+            platform.Ads.OnShow = ScriptedShow.Wait;
+            FakeLevel level = null!;
+            host.Build(() => level = new GameObject("Level").AddComponent<FakeLevel>());
+            var ads = BuildAds(host);
+            level.enabled = false; // only the advert's own end is watched here
+
+            ads.ShowInterstitialAd("Win");
+            ads.ShowInterstitialAd("Lose"); // the advert is on screen: this one is not ready
+            Assert.Equal("Lose", ads.interstitialAdController!._currentGameStatus);
+            platform.Ads.Interstitials[0].Close();
+            host.Frames(2);
+
+            Assert.Equal(new[] { "failed" }, level.Outcomes);
+            Assert.Equal(1, platform.Ads.Interstitials[0].ShowCount);
+        }
+
+        [Fact]
+        public void RequestsWithoutTheirControllerDoNothing()
+        {
+            using var host = new TestHost();
+            var platform = ScriptedPlatform.Install();
+            FakeLevel level = null!;
+            host.Build(() => level = new GameObject("Level").AddComponent<FakeLevel>());
+            AdManager ads = null!;
+            host.Build(() => ads = new GameObject("AdManager").AddComponent<AdManager>());
+            Assert.True(host.RunUntil(() => ads.isInitialized, 10));
+            int raised = 0;
+            System.Action count = () => raised++;
+            InterstitialAdController.FailedToLoadInterstitialAd += count;
+            RewardedAdController.FailedToLoadRewardedAd += count;
+            try
+            {
+                ads.ShowInterstitialAd("Lose");
+                ads.ShowRewardedAd();
+                ads.ShowBannerAd();
+                ads.HideBannerAd();
+                ads.LoadInterstitialAd();
+                ads.LoadRewardedAd();
+                host.Frames(3);
+
+                Assert.Equal(0, raised);
+                Assert.Empty(level.Outcomes);
+                Assert.False(ads.IsRvAdLoaded());
+                Assert.Equal(0, platform.Ads.InterstitialLoads + platform.Ads.RewardedLoads + platform.Ads.Banners.Count);
+            }
+            finally
+            {
+                InterstitialAdController.FailedToLoadInterstitialAd -= count;
+                RewardedAdController.FailedToLoadRewardedAd -= count;
+            }
+        }
+
+        [Fact]
+        public void LoadRewardedAdWhileOneIsLoadedDoesNothing()
+        {
+            using var host = new TestHost();
+            var platform = ScriptedPlatform.Install();
+            var ads = BuildAds(host);
+            Assert.True(ads.IsRvAdLoaded());
+            int loads = platform.Ads.RewardedLoads;
+
+            ads.LoadRewardedAd();
+            host.Frames(2);
+
+            Assert.Equal(loads, platform.Ads.RewardedLoads);
+            Assert.False(platform.Ads.Rewardeds[0].Destroyed);
+        }
+
+        [Fact]
         public void RewardedReadinessWithoutAControllerIsFalse()
         {
             using var host = new TestHost();
@@ -174,6 +247,13 @@ namespace TorvikRide.Game.Tests.Services
             host.LoadScene("GameDetails");
             Assert.Equal(made + 1, platform.Ads.Banners.Count);
             Assert.Equal(300, platform.Ads.Banners[^1].Size.Width);
+
+            // Reloading it unloads it first, which restores the standard banner for a moment.
+            host.LoadScene("GameDetails");
+            Assert.Equal(300, platform.Ads.Banners[^1].Size.Width);
+            Assert.Equal(1, platform.Ads.LiveBanners);
+            Assert.True(ads.isInSpecialScene);
+            made = platform.Ads.Banners.Count - 1;
 
             host.LoadScene("MainMenu");
             host.LoadScene("MainMenu");

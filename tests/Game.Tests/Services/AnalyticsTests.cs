@@ -90,6 +90,31 @@ namespace TorvikRide.Game.Tests.Services
         }
 
         [Fact]
+        public void ASecondManagerInALaterSceneRemovesItselfAndTheFirstStillHearsReady()
+        {
+            using var host = new TestHost();
+            var platform = ScriptedPlatform.Install();
+            platform.Analytics.AnswerAutomatically = false;
+            AnalyticsManager first = null!, second = null!;
+            host.Build(() =>
+            {
+                new GameObject("SocialPlatformManager").AddComponent<SocialPlatformManager>();
+                first = new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
+            });
+            host.RegisterScene("Level1", () => second = new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>());
+            host.LoadScene("Level1");
+            host.Frame();
+
+            platform.Analytics.CompleteCheck();
+            host.Frames(3);
+
+            Assert.False(second.IsAlive());
+            Assert.Same(first, AnalyticsManager.Instance);
+            Assert.Equal(1, Log.Count("AnalyticsManager: Firebase is ready."));
+            Assert.Equal(1, platform.Games.SilentSignIns);
+        }
+
+        [Fact]
         public void ReadyIsNotReplayedToLateSubscribers()
         {
             using var host = new TestHost();

@@ -66,6 +66,47 @@ namespace TorvikRide.Game.Tests.Services
         }
 
         [Fact]
+        public void MusicStartedAgainWithinItsFadeKeepsBothFadesAndEndsAtHalfVolume()
+        {
+            using var host = new TestHost();
+            var audio = Build(host);
+            var music = audio.musicSource!;
+            host.Seconds(1.5f);
+
+            audio.PlayMusic("BGM");
+            host.Seconds(0.5f);
+            audio.PlayMusic("Theme");
+            host.Seconds(1.2f);
+            Assert.Equal(0.5f, music.volume, 3);
+            Assert.Equal("Theme", music.clip!.name);
+
+            audio.PlayMusic("BGM");
+            host.Frames(3);
+            audio.PlayMusic("Theme");
+            host.Frame();
+            Assert.Equal(2, Tweens.Kill(music)); // the earlier fade was not cancelled
+        }
+
+        [Fact]
+        public void AbilitySoundWithoutFadeLeavesTheRunningFadeWriting()
+        {
+            using var host = new TestHost();
+            var audio = Build(host);
+            var ability = audio.abilitySource!;
+            audio.PlayabilitySounds("Boost", true, 0.4f, true);
+            host.Frames(5);
+
+            audio.PlayabilitySounds("select", false, 1f, false);
+            Assert.Equal(1f, ability.volume);
+            Assert.False(ability.loop);
+            Assert.Equal("select", ability.clip!.name);
+            host.Frame();
+            Assert.True(ability.volume < 1f);
+            host.Seconds(0.5f);
+            Assert.Equal(0.4f, ability.volume, 3);
+        }
+
+        [Fact]
         public void UnknownNameWarnsAndLeavesTheChannelAlone()
         {
             using var host = new TestHost();
