@@ -12,6 +12,8 @@ namespace TorvikRide.Content.Prefabs
     public sealed class LevelHud
     {
         public const float ButtonSize = 190f;
+        /// <summary>The brake and tilt row sits high enough to stay clear of the banner advert strip along the bottom.</summary>
+        const float LeftRowY = 225f;
 
         public GameObject Canvas { get; private set; } = null!;
         public Button Forward { get; private set; } = null!;
@@ -49,13 +51,13 @@ namespace TorvikRide.Content.Prefabs
             still.transform.SetSiblingIndex(1);
             still.SetActive(false);
 
-            hud.Brake = UiKit.Button(t, "BrakeButton", new Vector2(0f, 0f), new Vector2(150f, 150f), size,
+            hud.Brake = UiKit.Button(t, "BrakeButton", new Vector2(0f, 0f), new Vector2(150f, LeftRowY), size,
                 Palette.UI.ButtonRed, keyLabel: "←", icon: ArtKit.Arrow(180f));
             hud.Brake.gameObject.tag = "PB";
-            hud.TiltBackward = UiKit.Button(t, "TiltBackButton", new Vector2(0f, 0f), new Vector2(370f, 150f), size - new Vector2(20f, 20f),
+            hud.TiltBackward = UiKit.Button(t, "TiltBackButton", new Vector2(0f, 0f), new Vector2(370f, LeftRowY), size - new Vector2(20f, 20f),
                 Palette.UI.ButtonBlue, keyLabel: "S", icon: ArtKit.TiltArrow(noseUp: false));
             hud.TiltBackward.gameObject.tag = "RB";
-            hud.TiltForward = UiKit.Button(t, "TiltForwardButton", new Vector2(0f, 0f), new Vector2(570f, 150f), size - new Vector2(20f, 20f),
+            hud.TiltForward = UiKit.Button(t, "TiltForwardButton", new Vector2(0f, 0f), new Vector2(570f, LeftRowY), size - new Vector2(20f, 20f),
                 Palette.UI.ButtonBlue, keyLabel: "W", icon: ArtKit.TiltArrow(noseUp: true));
             hud.TiltForward.gameObject.tag = "RF";
 
