@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Text.Json;
 using TorvikRide.Engine.Core;
+using TorvikRide.Game.Managers;
 using TorvikRide.Engine.Storage;
 
 namespace TorvikRide.Game.Achievements
@@ -19,13 +20,8 @@ namespace TorvikRide.Game.Achievements
 
         protected override void Awake()
         {
-            if (Instance.IsAlive() && Instance != this)
-            {
-                Destroy(gameObject);
-                return;
-            }
+            if (!Singletons.ClaimPersistent(this, Instance)) return;
             Instance = this;
-            DontDestroyOnLoad(gameObject);
             // Read the record before anything can report: a report made into the empty map
             // (from a scene-loaded handler, say) would be saved over the stored progress.
             LoadAchievementProgress();

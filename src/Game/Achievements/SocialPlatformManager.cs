@@ -1,4 +1,5 @@
 using TorvikRide.Engine.Core;
+using TorvikRide.Game.Managers;
 using TorvikRide.Engine.UI;
 using TorvikRide.Platform;
 using TorvikRide.Platform.GamesServices;
@@ -15,13 +16,8 @@ namespace TorvikRide.Game.Achievements
 
         protected override void Awake()
         {
-            if (Instance.IsAlive() && Instance != this)
-            {
-                Destroy(gameObject);
-                return;
-            }
+            if (!Singletons.ClaimPersistent(this, Instance)) return;
             Instance = this;
-            DontDestroyOnLoad(gameObject);
         }
 
         protected override void OnDestroy()

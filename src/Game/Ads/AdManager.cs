@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using TorvikRide.Engine.Core;
+using TorvikRide.Game.Managers;
 using TorvikRide.Platform;
 using TorvikRide.Platform.Ads;
 
@@ -34,13 +35,8 @@ namespace TorvikRide.Game.Ads
 
         protected override void Awake()
         {
-            if (Instance.IsAlive() && Instance != this)
-            {
-                Destroy(gameObject);
-                return;
-            }
+            if (!Singletons.ClaimPersistent(this, Instance)) return;
             Instance = this;
-            DontDestroyOnLoad(gameObject);
             SceneManager.sceneLoaded += OnSceneLoaded;
             SceneManager.sceneUnloaded += OnSceneUnloaded;
             _subscribed = true;

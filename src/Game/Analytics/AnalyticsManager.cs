@@ -1,4 +1,5 @@
 using TorvikRide.Engine.Core;
+using TorvikRide.Game.Managers;
 using TorvikRide.Game.Achievements;
 using TorvikRide.Platform;
 
@@ -11,30 +12,15 @@ namespace TorvikRide.Game.Analytics
 
         public static AnalyticsManager Instance
         {
-            get
-            {
-                if (_instance.IsAlive()) return _instance!;
-                var found = FindObjectOfType<AnalyticsManager>();
-                if (found != null) return _instance = found;
-                var go = new GameObject("AnalyticsManager");
-                var created = go.AddComponent<AnalyticsManager>();
-                if (!_instance.IsAlive()) { _instance = created; created.Subscribe(); }
-                DontDestroyOnLoad(go);
-                return created;
-            }
+            get => Singletons.FindOrCreate(ref _instance, "AnalyticsManager", created => created.Subscribe());
         }
 
         bool _subscribed;
 
         protected override void Awake()
         {
-            if (_instance.IsAlive() && _instance != this)
-            {
-                Destroy(gameObject);
-                return;
-            }
+            if (!Singletons.ClaimPersistent(this, _instance)) return;
             _instance = this;
-            DontDestroyOnLoad(gameObject);
             Subscribe();
         }
 

@@ -1,5 +1,6 @@
 using System;
 using TorvikRide.Engine.Core;
+using TorvikRide.Game.Managers;
 using TorvikRide.Engine.Events;
 using TorvikRide.Platform;
 using TorvikRide.Platform.Analytics;
@@ -20,18 +21,7 @@ namespace TorvikRide.Game.Analytics
 
         public static FirebaseInitializer Instance
         {
-            get
-            {
-                if (_instance.IsAlive()) return _instance!;
-                var found = FindObjectOfType<FirebaseInitializer>();
-                if (found != null) return _instance = found;
-                var go = new GameObject("FirebaseInitializer");
-                var created = go.AddComponent<FirebaseInitializer>();
-                // Inside a scene build the creation step waits for the build's end; claim the place now.
-                if (!_instance.IsAlive()) _instance = created;
-                DontDestroyOnLoad(go);
-                return created;
-            }
+            get => Singletons.FindOrCreate(ref _instance, "FirebaseInitializer");
         }
 
         public static bool IsFirebaseInitialized() => _instance.IsAlive() && _instance!._isFirebaseInitialized;
@@ -40,13 +30,8 @@ namespace TorvikRide.Game.Analytics
 
         protected override void Awake()
         {
-            if (_instance.IsAlive() && _instance != this)
-            {
-                Destroy(gameObject);
-                return;
-            }
+            if (!Singletons.ClaimPersistent(this, _instance)) return;
             _instance = this;
-            DontDestroyOnLoad(gameObject);
             StartCheck();
         }
 

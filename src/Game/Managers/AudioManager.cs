@@ -57,14 +57,9 @@ namespace TorvikRide.Game.Managers
 
         protected override void Awake()
         {
-            if (Instance.IsAlive() && Instance != this)
-            {
-                // A duplicate leaves the live manager alone: no subscription, no listeners.
-                Destroy(gameObject);
-                return;
-            }
+            // A duplicate leaves the live manager alone: no subscription, no listeners.
+            if (!Singletons.ClaimPersistent(this, Instance)) return;
             Instance = this;
-            DontDestroyOnLoad(gameObject);
             SceneManager.sceneLoaded += OnSceneLoaded;
             _subscribed = true;
         }

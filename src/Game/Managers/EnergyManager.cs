@@ -46,13 +46,8 @@ namespace TorvikRide.Game.Managers
 
         protected override void Awake()
         {
-            if (instance.IsAlive() && !ReferenceEquals(instance, this))
-            {
-                Destroy(gameObject);
-                return;
-            }
+            if (!Singletons.ClaimPersistent(this, instance)) return;
             instance = this;
-            DontDestroyOnLoad(gameObject);
             RunSummary.Add("energyBars", () => instance.IsAlive() ? instance!.energyBars : null);
         }
 

@@ -39,13 +39,8 @@ namespace TorvikRide.Game.Managers
 
         protected override void Awake()
         {
-            if (instance.IsAlive() && !ReferenceEquals(instance, this))
-            {
-                Destroy(gameObject);
-                return;
-            }
+            if (!Singletons.ClaimPersistent(this, instance)) return;
             instance = this;
-            DontDestroyOnLoad(gameObject);
             RunSummary.Add("serverTimeFetched", () => instance.IsAlive() && instance!.isTimeFetched);
         }
 

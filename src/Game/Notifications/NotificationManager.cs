@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Text;
 using TorvikRide.Engine.Core;
+using TorvikRide.Game.Managers;
 using TorvikRide.Game.Analytics;
 using TorvikRide.Platform;
 using TorvikRide.Platform.Analytics;
@@ -19,17 +20,7 @@ namespace TorvikRide.Game.Notifications
 
         public static NotificationManager Instance
         {
-            get
-            {
-                if (instance.IsAlive()) return instance!;
-                var found = FindObjectOfType<NotificationManager>();
-                if (found != null) return instance = found;
-                var go = new GameObject("NotificationManager");
-                var created = go.AddComponent<NotificationManager>();
-                if (!instance.IsAlive()) { instance = created; created.Subscribe(); }
-                DontDestroyOnLoad(go);
-                return created;
-            }
+            get => Singletons.FindOrCreate(ref instance, "NotificationManager", created => created.Subscribe());
         }
 
         bool _subscribed;
@@ -37,13 +28,8 @@ namespace TorvikRide.Game.Notifications
 
         protected override void Awake()
         {
-            if (instance.IsAlive() && instance != this)
-            {
-                Destroy(gameObject);
-                return;
-            }
+            if (!Singletons.ClaimPersistent(this, instance)) return;
             instance = this;
-            DontDestroyOnLoad(gameObject);
             Subscribe();
         }
 
