@@ -7,5 +7,10 @@ namespace TorvikRide.Game.MiniGames
         WalkUp,
         /// <summary>Behind a fading curtain the level gives way to a puzzle view with a second hero in it.</summary>
         InsideView,
+        /// <summary>
+        /// The hero stays on the vehicle: the camera pans to the puzzle and, at the result, the ride
+        /// goes straight on with the camera swinging back. No HUD change, walk, sound or prize.
+        /// </summary>
+        CameraPanOnly,
     }
 }

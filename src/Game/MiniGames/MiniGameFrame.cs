@@ -28,7 +28,10 @@ namespace TorvikRide.Game.MiniGames
         public float CameraDuration { get; init; } = 2f;
         public bool CameraZoomOut { get; init; }
 
+        /// <summary>The show-case's first wait; in the camera-pan form, the wait before the puzzle starts.</summary>
         public float ShowCaseWait { get; init; } = 0.1f;
+        /// <summary>How long the show-case lingers after sending the camera off, while the hero walks.</summary>
+        public float ShowCaseTrailingWait { get; init; }
         public string JumpOffAnimation { get; init; } = "jump_from_bike";
         public string RiderlessAnimation { get; init; } = "bike";
 

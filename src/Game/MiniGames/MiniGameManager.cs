@@ -60,16 +60,31 @@ namespace TorvikRide.Game.MiniGames
         /// <summary>Begins the puzzle proper.</summary>
         public abstract void StartPuzzle();
 
-        public virtual void StopPuzzle() { }
+        /// <summary>Stops the puzzle proper; a stop that only panned the camera hands the ride straight back.</summary>
+        public virtual void StopPuzzle()
+        {
+            if (Frame.Form == MiniGameForm.CameraPanOnly) ReturnAtOnce();
+        }
 
         // ---- hooks for a game's own touches ----
 
-        /// <summary>While the rider jumps off (companions wave, and so on).</summary>
+        /// <summary>As the rider jumps off, just before his jump starts (companions wave, and so on).</summary>
         protected virtual void OnJumpOff() { }
+        /// <summary>
+        /// What the hero does when he reaches the puzzle, before it starts; it may wait (a leap, a
+        /// shake). By default he stands idle.
+        /// </summary>
+        protected virtual IEnumerator Arrive()
+        {
+            Play(torvik, Frame.ArrivalAnimation, true);
+            yield break;
+        }
         /// <summary>The game's win or lose animations and voices, right after the result is logged.</summary>
         protected virtual void OnResult(bool success) { }
         /// <summary>Inside view: the puzzle's tidy-up while the curtain closes again.</summary>
         protected virtual void OnResultTidyUp(bool success) { }
+        /// <summary>On the way back, as the camera leaves for the vehicle.</summary>
+        protected virtual void OnCameraBack(bool success) { }
         /// <summary>The very last step, after the HUD is back.</summary>
         protected virtual void CleanUp() { }
 
@@ -164,6 +179,15 @@ namespace TorvikRide.Game.MiniGames
         public IEnumerator InitialShowCase()
         {
             var f = Frame;
+            if (f.Form == MiniGameForm.CameraPanOnly)
+            {
+                // The rider stays on and the HUD stays up: only the camera goes to the puzzle.
+                DisableTrigger();
+                if (!f.CameraInTrigger) SwitchCamera(targetViewCam, f.CameraDuration, f.CameraZoomOut);
+                yield return new WaitForSeconds(f.ShowCaseWait);
+                StartPuzzle();
+                yield break;
+            }
             if (!f.HideUiInTrigger)
             {
                 HideUi();
@@ -171,8 +195,8 @@ namespace TorvikRide.Game.MiniGames
             }
             yield return new WaitForSeconds(f.ShowCaseWait);
 
-            var jump = Play(torvikbike, f.JumpOffAnimation, false);
             OnJumpOff();
+            var jump = Play(torvikbike, f.JumpOffAnimation, false);
             yield return WaitEnd(jump);
 
             Play(torvikbike, f.RiderlessAnimation, true);
@@ -183,6 +207,7 @@ namespace TorvikRide.Game.MiniGames
             }
             StartCoroutine(TorvikGOSequence());
             if (!f.CameraInTrigger) SwitchCamera(targetViewCam, f.CameraDuration, f.CameraZoomOut);
+            if (f.ShowCaseTrailingWait > 0f) yield return new WaitForSeconds(f.ShowCaseTrailingWait);
         }
 
         // ---- 4. the walk to the puzzle ----
@@ -196,7 +221,7 @@ namespace TorvikRide.Game.MiniGames
                 torvik.transform.TweenMove(Flat(torvik.transform, to.position), f.WalkDuration).SetEase(Ease.Linear);
             yield return new WaitForSeconds(f.WalkDuration);
 
-            Play(torvik, f.ArrivalAnimation, true);
+            yield return Arrive();
             if (f.Form == MiniGameForm.InsideView)
             {
                 FadeSequence();
@@ -246,12 +271,19 @@ namespace TorvikRide.Game.MiniGames
             var f = Frame;
             if (success) isPuzzleComplete = true;
             else isPuzzleFailed = true;
+            string? text = success ? f.SuccessLog : f.FailureLog;
+            if (f.Form == MiniGameForm.CameraPanOnly)
+            {
+                StopPuzzle();
+                if (text != null) Log.Info(text);
+                yield break;
+            }
+
             var audio = Audio;
             audio?.StopMini();
             audio?.PlaySFX(success ? "mgwin" : "mglose");
             LogEvent(success ? f.WonEvent : f.LostEvent);
             OnResult(success);
-            string? text = success ? f.SuccessLog : f.FailureLog;
 
             if (f.Form == MiniGameForm.InsideView)
             {
@@ -285,6 +317,7 @@ namespace TorvikRide.Game.MiniGames
             else yield return new WaitForSeconds(1f);
 
             if (player.IsAlive()) SwitchCamera(player!.transform, f.CameraBackDuration, false);
+            OnCameraBack(isPuzzleSuccess);
 
             if (isPuzzleSuccess && f.WinAnimation != null)
             {
@@ -322,6 +355,13 @@ namespace TorvikRide.Game.MiniGames
             var size = coin.transform.localScale;
             coin.transform.localScale = Vector3.Zero;
             coin.transform.TweenScale(size, 0.75f).SetEase(Ease.OutBounce);
+        }
+
+        /// <summary>The camera-pan form's end: the ride goes on at once while the camera swings back.</summary>
+        protected void ReturnAtOnce()
+        {
+            ContinuePlayer();
+            if (player.IsAlive()) SwitchCamera(player!.transform, Frame.CameraBackDuration, false);
         }
 
         // ---- calls out ----

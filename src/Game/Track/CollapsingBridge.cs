@@ -20,6 +20,8 @@ namespace TorvikRide.Game.Track
         public float gravityScale = 5f;
         public bool hasTriggered;
 
+        Coroutine? _falling;
+
         protected override void OnTriggerEnter2D(Collider2D other)
         {
             platformsVisuals = new Transform[platforms.Length];
@@ -28,7 +30,7 @@ namespace TorvikRide.Game.Track
 
             if (!other.CompareTag("Player Bubble") || hasTriggered) return;
             hasTriggered = true;
-            StartCoroutine(SequenceFallingPlatforms());
+            _falling = StartCoroutine(SequenceFallingPlatforms());
         }
 
         public IEnumerator SequenceFallingPlatforms()
@@ -54,6 +56,9 @@ namespace TorvikRide.Game.Track
         public void ResetPlatforms()
         {
             hasTriggered = false;
+            // A bridge put back mid-collapse must not go on dropping the planks still to fall.
+            if (_falling != null) StopCoroutine(_falling);
+            _falling = null;
             foreach (var plank in platforms)
             {
                 var body = plank.GetComponent<Rigidbody2D>();

@@ -107,18 +107,20 @@ namespace TorvikRide.Game.Tests.Track
             Assert.All(bridge.platformsVisuals, v => Assert.False(Tweens.IsTweening(v)));
         }
 
-        [Fact]
-        public void AResetPlankStaysWhereItStartedInsteadOfCarryingItsFall()
+        [Theory]
+        // bridge length, seconds of collapse before the reset
+        [InlineData(3f, 1.5f)]
+        [InlineData(10f, 0.45f)]   // put back while later planks were still to drop
+        public void AResetPlankStaysWhereItStartedInsteadOfCarryingItsFall(float length, float collapse)
         {
             using var host = new TestHost();
-            var (bridge, bubble) = Collapsing(host, length: 3f);
-            bubble.transform.position = new Vector3(2f, 1f, 0f);
-            host.Seconds(1.5f);
-            var plank = bridge.platforms[0];
-            Assert.True(plank.position.Y < -1f);
+            var (bridge, bubble) = Collapsing(host, length);
+            bubble.transform.position = new Vector3(length - 0.5f, 1f, 0f);
+            host.Seconds(collapse);
+            Assert.Equal(RigidbodyType2D.Dynamic, bridge.platforms[0].GetComponent<Rigidbody2D>()!.bodyType);
 
             bridge.ResetPlatforms();
-            host.Seconds(0.5f);
+            host.Seconds(3f);
 
             Assert.False(bridge.hasTriggered);
             foreach (var p in bridge.platforms)
@@ -127,6 +129,7 @@ namespace TorvikRide.Game.Tests.Track
                 Assert.Equal(start.X, p.position.X, 3);
                 Assert.Equal(start.Y, p.position.Y, 3);
                 Assert.Equal(Vector2.Zero, p.GetComponent<Rigidbody2D>()!.velocity);
+                Assert.Equal(RigidbodyType2D.Kinematic, p.GetComponent<Rigidbody2D>()!.bodyType);
             }
         }
 

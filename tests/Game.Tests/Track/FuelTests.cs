@@ -135,6 +135,79 @@ namespace TorvikRide.Game.Tests.Track
         }
 
         [Fact]
+        public void TheIconBlinksOnceBelowFortyPercentAndStopsWhenTheTankIsToppedUp()
+        {
+            using var level = new LevelFixture();
+            var tank = FuelController.instance!;
+            var icon = tank._FuelLogo!.transform;
+            Assert.Null(tank._fuelLogoTween);
+
+            tank.DecreaseFuel(61f);
+            var blink = tank._fuelLogoTween;
+            Assert.NotNull(blink);
+            Assert.True(blink!.IsPlaying());
+            // Further refreshes below the mark keep the one blink going.
+            tank.DecreaseFuel(5f);
+            level.Host.Seconds(0.7f);
+            tank.UpdateUI();
+            Assert.Same(blink, tank._fuelLogoTween);
+            Assert.True(blink.IsPlaying());
+
+            tank.FillFuel();
+            Assert.False(blink.IsPlaying());
+            Assert.Equal(tank._FuelLogoOriginalScale, icon.localScale);
+            level.Host.Seconds(0.3f);
+            Assert.Equal(tank._FuelLogoOriginalScale, icon.localScale);
+        }
+
+        [Fact]
+        public void AfterTheFinishAnEmptyTankTriggersNothing()
+        {
+            using var level = new LevelFixture();
+            var tank = FuelController.instance!;
+            tank.gameOver = true;
+            tank._currentFuelAmount = 0f;
+            level.Vehicle.Move();
+            level.Host.Seconds(1f);
+
+            Assert.Equal(0f, tank._currentFuelAmount);
+            Assert.False(level.Levels.Adpanel!.activeSelf);
+            Assert.False(tank.isAdtriggered);
+            Assert.False(tank.lowfuel!.activeSelf);
+            Assert.NotEqual(MovementState.Ad, level.Vehicle.playerState);
+            Assert.Equal(0, Log.Count("Logged event: fuel_depleted"));
+            Assert.False(level.Game.isGameOver);
+        }
+
+        [Fact]
+        public void EachEmptyTankOffersAnAdvertUntilTheAllowanceIsUsed()
+        {
+            using var level = new LevelFixture();
+            var tank = FuelController.instance!;
+            for (int refill = 1; refill <= 2; refill++)
+            {
+                tank._currentFuelAmount = 0f;
+                level.Host.Frames(3);
+                Assert.True(level.Levels.Adpanel!.activeSelf);
+                Assert.True(tank.isAdtriggered);
+                level.Tap(level.Levels.AdWatchButton!);
+                level.Host.Frames(3);
+                Assert.Equal(100f, tank._currentFuelAmount);
+                Assert.Equal(refill, level.Game.currentRewardedAdWatches);
+                Assert.Equal(MovementState.Driving, level.Vehicle.playerState);
+            }
+
+            // The third empty tank finds both adverts of the run used: the level is lost without an offer.
+            tank._currentFuelAmount = 0f;
+            level.Host.Frames(3);
+            Assert.False(level.Levels.Adpanel!.activeSelf);
+            Assert.True(level.Game.isGameOver);
+            Assert.Equal(2, level.Ads.RewardedShown);
+            Assert.Equal(3, Log.Count("Logged event: fuel_depleted"));
+            Assert.Equal(2, Log.Count("Fuel is empty"));
+        }
+
+        [Fact]
         public void WatchingTheAdvertFillsTheTankAndCountsAgainstTheContinues()
         {
             using var level = new LevelFixture();
