@@ -13,6 +13,8 @@ namespace TorvikRide.Game.Track
         /// <summary>How long the vehicle stands before it may ride on.</summary>
         public const float HoldSeconds = 0.5f;
 
+        VehicleController? _holding;
+
         protected override void OnTriggerEnter2D(Collider2D other)
         {
             if (!other.CompareTag("Player Bubble")) return;
@@ -28,19 +30,31 @@ namespace TorvikRide.Game.Track
             Halt(vehicle.carRigidbody);
             Halt(vehicle.frontTire);
             Halt(vehicle.backTire);
-            if (vehicle.carRigidbody != null) vehicle.carRigidbody.constraints = RigidbodyConstraints2D.FreezePositionX;
-            if (vehicle.frontTire != null) vehicle.frontTire.constraints = RigidbodyConstraints2D.FreezeRotation;
-            if (vehicle.backTire != null) vehicle.backTire.constraints = RigidbodyConstraints2D.FreezeRotation;
-            // A driving vehicle lifts every constraint at its next frame; held in a frozen state,
-            // the stop lasts the whole half second.
-            vehicle.playerState = MovementState.MiniGame;
+            Freeze(vehicle);
+            // The vehicle stays Driving (its rider keeps riding and the forward button stays held),
+            // and a driving vehicle lifts every constraint each frame: so the hold is set again
+            // after every frame's updates, before the next physics step, for the whole half second.
+            _holding = vehicle;
 
             yield return new WaitForSeconds(HoldSeconds);
 
+            _holding = null;
             if (vehicle.frontTire != null) vehicle.frontTire.constraints = RigidbodyConstraints2D.None;
             if (vehicle.backTire != null) vehicle.backTire.constraints = RigidbodyConstraints2D.None;
             if (vehicle.carRigidbody != null) vehicle.carRigidbody.constraints = RigidbodyConstraints2D.None;
             vehicle.playerState = MovementState.Driving;
+        }
+
+        protected override void LateUpdate()
+        {
+            if (_holding.IsAlive()) Freeze(_holding!);
+        }
+
+        static void Freeze(VehicleController vehicle)
+        {
+            if (vehicle.carRigidbody != null) vehicle.carRigidbody.constraints = RigidbodyConstraints2D.FreezePositionX;
+            if (vehicle.frontTire != null) vehicle.frontTire.constraints = RigidbodyConstraints2D.FreezeRotation;
+            if (vehicle.backTire != null) vehicle.backTire.constraints = RigidbodyConstraints2D.FreezeRotation;
         }
 
         static void Halt(Rigidbody2D? body)

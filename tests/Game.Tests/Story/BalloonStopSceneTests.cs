@@ -44,7 +44,7 @@ namespace TorvikRide.Game.Tests.Story
             var vehicle = f.Vehicle;
             float stopAt = manager.transform.position.X;
 
-            // The autopilot rides up to the stop, where the ride pauses (the stop bridge on the way pauses it too).
+            // The autopilot rides up to the stop, where the ride pauses.
             Assert.True(f.Host.RunUntil(() => vehicle.playerState == MovementState.MiniGame && vehicle.transform.position.X > stopAt - 10f, 60 * 60));
             Assert.InRange(vehicle.transform.position.X, stopAt - 3f, stopAt);
             Assert.True(f.Host.RunUntil(() => manager.puzzleContainer!.activeSelf, 60 * 10));

@@ -31,20 +31,20 @@ namespace TorvikRide.Game.Tests.Track
             float stoppedAt = -1f, releasedAt = -1f;
             int releases = 0;
             var held = new List<float>();
-            var last = vehicle.playerState;
+            bool wasHeld = false, leftDriving = false;
             level.Host.RunUntil(() =>
             {
-                var state = vehicle.playerState;
-                if (state != MovementState.Driving && stoppedAt < 0f) stoppedAt = EngineTime.time;
-                if (state != MovementState.Driving) held.Add(vehicle.carRigidbody!.position.X);
-                if (state == MovementState.Driving && last != MovementState.Driving)
+                // Seen between frames, as the next physics step will see it.
+                bool heldNow = vehicle.carRigidbody!.constraints == RigidbodyConstraints2D.FreezePositionX;
+                if (heldNow && stoppedAt < 0f) stoppedAt = EngineTime.time;
+                if (heldNow) held.Add(vehicle.carRigidbody.position.X);
+                if (!heldNow && wasHeld)
                 {
                     releases++;
                     releasedAt = EngineTime.time;
-                    // As a player would, press forward again once free.
-                    vehicle.Move();
                 }
-                last = state;
+                leftDriving |= vehicle.playerState != MovementState.Driving;
+                wasHeld = heldNow;
                 return vehicle.transform.position.X > 60f;
             }, 60 * 20);
 
@@ -53,6 +53,9 @@ namespace TorvikRide.Game.Tests.Track
             Assert.InRange(releasedAt - stoppedAt, 0.5f - 0.03f, 0.5f + 0.03f);
             // Held in place for the whole half second, not just one frame.
             Assert.InRange(held.Max() - held.Min(), 0f, 0.05f);
+            // The vehicle stays Driving, and the forward button held from the start carries it on.
+            Assert.False(leftDriving);
+            Assert.True(vehicle.transform.position.X > 60f);
             Assert.False(bridge.GetComponent<BoxCollider2D>()!.enabled);
         }
 
