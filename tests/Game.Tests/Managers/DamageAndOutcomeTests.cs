@@ -4,6 +4,7 @@ using System.Reflection;
 using TorvikRide.Content.Art;
 using TorvikRide.Content.Prefabs;
 using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Events;
 using TorvikRide.Engine.Testing;
 using TorvikRide.Engine.UI;
 using TorvikRide.Game.Ads;
@@ -153,7 +154,7 @@ namespace TorvikRide.Game.Tests.Managers
                 .GetField(nameof(InterstitialAdController.FailedToLoadInterstitialAd), BindingFlags.NonPublic | BindingFlags.Static)!
                 .GetValue(null);
             int before = Log.Count("Failed to load Interstitial Ad");
-            failed!.Invoke();
+            EventUtil.Invoke(failed);   // as the controller raises it
             level.Host.Frames(2);
 
             Assert.Equal(before + 1, Log.Count("Failed to load Interstitial Ad"));
