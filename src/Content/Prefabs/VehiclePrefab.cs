@@ -40,13 +40,8 @@ namespace TorvikRide.Content.Prefabs
             crate.sprite = CrateSprite(tune);
             crate.sortingOrder = 1;
 
-            // 0: the rider.
+            // 0: the rider, who sits on the art kit's saddle.
             float wheelBase = tune.FrontAxleX - tune.BackAxleX;
-            var frameArt = Child(root, "BikeArt", new Vector2((tune.BackAxleX + tune.FrontAxleX) * 0.5f, tune.AxleY));
-            var frameRenderer = frameArt.AddComponent<SpriteRenderer>();
-            frameRenderer.sprite = ArtKit.BikeFrame(wheelBase);
-            frameRenderer.sortingOrder = 3;
-            // The rider sits on the art kit's saddle.
             var rider = Child(root, "Rider", new Vector2((tune.BackAxleX + tune.FrontAxleX) * 0.5f - wheelBase * 0.12f, tune.AxleY + wheelBase * 0.42f + 0.05f));
             var skeleton = rider.AddComponent<SkeletonAnimation>();
             skeleton.skeletonData = RiderSkeleton.Data();
@@ -108,6 +103,12 @@ namespace TorvikRide.Content.Prefabs
             var sync = head.AddComponent<SpineColliderSync>();
             sync.skeletonAnimation = skeleton;
             sync.headBoneName = RiderSkeleton.HeadBone;
+
+            // 12: the bike drawn between the axles; last, so the children the controller counts keep their places.
+            var frameArt = Child(root, "BikeArt", new Vector2((tune.BackAxleX + tune.FrontAxleX) * 0.5f, tune.AxleY));
+            var frameRenderer = frameArt.AddComponent<SpriteRenderer>();
+            frameRenderer.sprite = ArtKit.BikeFrame(wheelBase);
+            frameRenderer.sortingOrder = 3;
 
             var joint1 = root.AddComponent<WheelJoint2D>();
             var joint2 = root.AddComponent<WheelJoint2D>();

@@ -220,7 +220,7 @@ namespace TorvikRide.Game.Player
             else if (isGrounded) body.AddTorque(-0.05f * wheelieTorque * a * dt);
             else body.angularVelocity *= 0.98f;
 
-            if (!tiltStepEnded && MathF.Abs(a) > 90f && !isGrounded && !IsOnLoopLayer())
+            if (!tiltStepEnded && MathF.Abs(a) > 90f && !IsOnLoopLayer() && !isGrounded)
                 body.AddTorque((a >= 0f ? -2f : 2f) * wheelieTorque * dt);
 
             // 3. Speed cap.

@@ -1,7 +1,10 @@
+using System;
 using System.Numerics;
+using System.Reflection;
 using TorvikRide.Content.Art;
 using TorvikRide.Content.Prefabs;
 using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Events;
 using TorvikRide.Engine.Testing;
 using TorvikRide.Engine.UI;
 using TorvikRide.Game.Ads;
@@ -104,14 +107,61 @@ namespace TorvikRide.Game.Tests.Managers
         }
 
         [Theory]
-        [InlineData(-20f, 100f)]
-        [InlineData(30f, 70f)]
-        [InlineData(250f, 0f)]
-        public void DamageCountsBetweenNothingAndAWholeHealth(float damage, float healthAfter)
+        [InlineData(new[] { -20f }, 100f)]
+        [InlineData(new[] { 30f }, 70f)]
+        [InlineData(new[] { 250f }, 0f)]
+        [InlineData(new[] { 50f, 100f }, -50f)]   // not clamped below nothing
+        public void DamageCountsBetweenNothingAndAWholeHealth(float[] damages, float healthAfter)
         {
             using var level = new LevelFixture();
-            level.Game.damagePlayer(damage);
+            foreach (float damage in damages) level.Game.damagePlayer(damage);
             Assert.Equal(healthAfter, level.Game.playerHealth);
+        }
+
+        [Fact]
+        public void AnotherRequestersRewardNeitherMovesNorHealsTheRider()
+        {
+            using var level = new LevelFixture();
+            var vehicle = level.Vehicle;
+            level.Game.damagePlayer(100f);
+            level.Host.Frames(2);
+            float x = vehicle.transform.position.X;
+
+            // A reward the continue did not ask for, granted while its offer is open.
+            AdManager.Instance.ShowRewardedAd();
+            level.Host.Frames(5);
+
+            Assert.Equal(1, level.Ads.RewardedShown);
+            Assert.Equal(0f, level.Game.playerHealth);
+            Assert.Equal(MovementState.Ad, vehicle.playerState);
+            Assert.Equal(x, vehicle.transform.position.X, 3);
+            Assert.Equal(0, level.Game.currentRewardedAdWatches);
+            Assert.False(level.Game.isGameOver);
+        }
+
+        [Fact]
+        public void ALateInterstitialFailureAfterTheOutcomeDoesNothing()
+        {
+            using var level = new LevelFixture();
+            AdManager.Instance.ShowInterstitialAd("Win");
+            level.Host.Seconds(0.6f);
+            Assert.True(level.Game.isLevelComplete);
+            var panelBg = level.Levels.levelCompleteManager!.levelCompleteBG!.transform;
+            Assert.Equal(0.8f, panelBg.localScale.X, 2);
+            Assert.Equal(string.Empty, AdManager.Instance.interstitialAdController!._currentGameStatus);
+
+            var failed = (Action?)typeof(InterstitialAdController)
+                .GetField(nameof(InterstitialAdController.FailedToLoadInterstitialAd), BindingFlags.NonPublic | BindingFlags.Static)!
+                .GetValue(null);
+            int before = Log.Count("Failed to load Interstitial Ad");
+            EventUtil.Invoke(failed);   // as the controller raises it
+            level.Host.Frames(2);
+
+            Assert.Equal(before + 1, Log.Count("Failed to load Interstitial Ad"));
+            // Neither finished again (the panel would grow anew) nor failed.
+            Assert.Equal(0.8f, panelBg.localScale.X, 2);
+            Assert.False(level.Game.isGameOver);
+            Assert.False(level.Levels.gameOverManager!.gameOverPanel!.activeSelf);
         }
 
         [Fact]

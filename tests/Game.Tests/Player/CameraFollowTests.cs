@@ -72,6 +72,33 @@ namespace TorvikRide.Game.Tests.Player
         }
 
         [Fact]
+        public void AZoomOutLastsOnlyWhileAShortGlideRuns()
+        {
+            using var level = new LevelFixture(LongFlat);
+            var rig = CameraFollowV2.Instance!;
+            var camera = rig.mainCamera!;
+            level.Host.Seconds(1f);
+            Assert.Equal(rig.zoomInSize, camera.orthographicSize, 2);
+            var view = new GameObject("ViewPoint");
+            view.transform.position = new Vector3(level.Vehicle.transform.position.X + 6f, 2f, 0f);
+
+            rig.SwitchToCamera(view.transform, Vector2.Zero, 0.2f, zoomOut: true);
+            level.Host.Seconds(0.15f);
+            float duringGlide = camera.orthographicSize;
+            Assert.True(duringGlide > rig.zoomInSize + 0.1f, "zooming out while gliding, at " + duringGlide);
+
+            // The standing rider's zoom takes over as soon as following resumes.
+            level.Host.Seconds(0.1f);
+            Assert.True(rig.isFollowing);
+            float glideEnd = camera.orthographicSize;
+            level.Host.Seconds(0.15f);
+            Assert.True(camera.orthographicSize < glideEnd - 0.2f, "zooming back in at " + camera.orthographicSize);
+            level.Host.Seconds(rig.zoomDuration);
+            Assert.Equal(rig.zoomInSize, camera.orthographicSize, 1);
+            Assert.True(camera.orthographicSize < duringGlide);
+        }
+
+        [Fact]
         public void ZeroLengthSwitchJumpsAtOnce()
         {
             using var level = new LevelFixture(LongFlat);

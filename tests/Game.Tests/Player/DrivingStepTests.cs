@@ -90,6 +90,28 @@ namespace TorvikRide.Game.Tests.Player
             Assert.Equal(loop, vehicle.IsOnLoopLayer());
         }
 
+        [Theory]
+        // tilt forward, grounded, angle, loop probe lines in one step
+        [InlineData(false, true, 30f, 2)]    // levelling, then the grounded damping
+        [InlineData(false, false, 30f, 1)]   // levelling only: no damping in the air
+        [InlineData(true, true, 30f, 1)]     // the tilt skips levelling; damping still asks
+        [InlineData(true, true, 120f, 2)]    // past 90 the recovery asks too, grounded or not
+        [InlineData(true, false, 120f, 1)]
+        public void EachLoopProbeOfAStepLogsItsHit(bool tiltForward, bool grounded, float angle, int lines)
+        {
+            using var host = new TestHost();
+            var vehicle = Bare(host, loopUnder: true);
+            vehicle.rFbuttonPressed = tiltForward;
+            vehicle.isGrounded = grounded;
+            vehicle.transform.rotationZ = angle;
+            const string hit = "Loop Layer Hit! Distance: 0, Collider: LoopPiece";
+            int before = Log.Count(hit);
+
+            host.Frame();
+
+            Assert.Equal(lines, Log.Count(hit) - before);
+        }
+
         [Fact]
         public void AirborneSpinIsDampedWithoutTheStepFactor()
         {
