@@ -348,18 +348,24 @@ namespace TorvikRide.Content.Art
                 return Sprite.Composite("Tower", layers.ToArray());
             });
 
-        /// <summary>A background hill, lighter and bluer when far. Pivot at the middle of its base.</summary>
-        public static Sprite Hill(ThemePalette theme, bool far, float width = 16f, float height = 5f) =>
-            Cached(K("hill", theme.Name, far, width, height), () =>
+        /// <summary>
+        /// A background hill, lighter and bluer when far. Pivot at the middle of its base; a skirt
+        /// carries its sides on below the base, so a dip in the road never shows its flat underside.
+        /// </summary>
+        public static Sprite Hill(ThemePalette theme, bool far, float width = 16f, float height = 5f, float skirt = 0f) =>
+            Cached(K("hill", theme.Name, far, width, height, skirt), () =>
             {
                 var pts = new List<Vector2>();
+                if (skirt > 0f) pts.Add(new Vector2(-width * 0.5f, -skirt));
                 const int n = 24;
                 for (int i = 0; i <= n; i++)
                 {
                     float a = MathF.PI * i / n;
                     float bump = 1f + 0.06f * MathF.Sin(a * 5f);
-                    pts.Add(new Vector2(-MathF.Cos(a) * width * 0.5f, MathF.Pow(MathF.Sin(a), 0.8f) * height * bump));
+                    // Sin(π) comes out a hair below zero in floats, and a power of a negative number is NaN.
+                    pts.Add(new Vector2(-MathF.Cos(a) * width * 0.5f, MathF.Pow(MathF.Max(0f, MathF.Sin(a)), 0.8f) * height * bump));
                 }
+                if (skirt > 0f) pts.Add(new Vector2(width * 0.5f, -skirt));
                 var c = far ? theme.Far : theme.Near;
                 return Sprite.Polygon(far ? "FarHill" : "NearHill", pts, Darken(c, 0.06f), gradientColor: Lighten(c, 0.1f), gradient: GradientDirection.Vertical);
             });

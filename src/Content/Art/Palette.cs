@@ -54,6 +54,7 @@ namespace TorvikRide.Content.Art
             Wall = Color.FromHex(0xCDD2DA),
             Door = Color.FromHex(0x4B3A5A),
             Cloud = Color.FromHex(0xF6F2FF),
+            Buildings = true,
         };
 
         public static UiPalette UI { get; } = new()

@@ -27,6 +27,8 @@ namespace TorvikRide.Content.Art
         public Color Wall { get; init; }
         public Color Door { get; init; }
         public Color Cloud { get; init; }
+        /// <summary>A town's roadside is houses and towers; a village's is trees.</summary>
+        public bool Buildings { get; init; }
 
         public override string ToString() => Name;
     }

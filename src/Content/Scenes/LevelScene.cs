@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using TorvikRide.Content.Art;
 using TorvikRide.Content.Levels;
@@ -13,31 +14,36 @@ using TorvikRide.Game.Track;
 
 namespace TorvikRide.Content.Scenes
 {
-    /// <summary>Builds a level scene from its layout: ground, flags, finish, the vehicle, the HUD and the managers.</summary>
+    /// <summary>Builds a level scene from its layout in its theme's look: ground, flags, finish, the vehicle, the HUD and the managers.</summary>
     public static class LevelScene
     {
-        static ThemePalette Theme => Palette.Kelmora;
-
         /// <summary>How deep the drawn earth goes under the track.</summary>
         const float EarthDepth = 12f;
         /// <summary>The vehicle drops onto the track from a little above its resting height.</summary>
         const float DropHeight = 0.1f;
+        /// <summary>The sky covers the view at the camera's widest zoom, and no more, so its two colours both show.</summary>
+        const float SkyWidth = 32f, SkyHeight = 16f;
+        /// <summary>Where the background hills stand.</summary>
+        const float HillBase = -0.5f;
+        /// <summary>A building stands only where the ground under it is this level; elsewhere a tree does.</summary>
+        const float BuildingFootingSlack = 0.5f;
 
-        public static void Build(LevelLayout layout, Prefab? vehiclePrefab = null)
+        public static void Build(LevelLayout layout, Prefab? vehiclePrefab = null, ThemePalette? theme = null)
         {
+            var look = theme ?? Palette.Kelmora;
             LevelLayers.Define();
             PersistentUi.Ensure();
 
             var cameraRig = new GameObject("CameraRig");
             var camera = cameraRig.AddComponent<TorvikRide.Engine.Rendering.Camera>();
             cameraRig.tag = "MainCamera";
-            camera.backgroundColor = Theme.SkyTop;
-            // The sky travels with the camera, big enough for the widest zoom.
-            Scenery.Place("Sky", ArtKit.Sky(Theme, 60f, 36f), Vector2.Zero, Scenery.SkyOrder, cameraRig.transform);
+            camera.backgroundColor = look.SkyTop;
+            // The sky travels with the camera.
+            Scenery.Place("Sky", ArtKit.Sky(look, SkyWidth, SkyHeight), Vector2.Zero, Scenery.SkyOrder, cameraRig.transform);
             cameraRig.AddComponent<CameraFollowV2>();
 
-            BuildScenery(layout);
-            BuildGround(layout);
+            BuildScenery(layout, look);
+            BuildGround(layout, look);
             BuildCheckpoints(layout);
             FinishLine.Build(layout);
             StoryStops.Build(layout);
@@ -80,7 +86,7 @@ namespace TorvikRide.Content.Scenes
             trigger.AddListener(EventTriggerType.PointerUp, _ => vehicle.Back(false));
         }
 
-        static void BuildGround(LevelLayout layout)
+        static void BuildGround(LevelLayout layout, ThemePalette theme)
         {
             var points = layout.GroundPoints();
             var ground = new GameObject("Ground") { tag = "Ground" };
@@ -88,25 +94,57 @@ namespace TorvikRide.Content.Scenes
             edge.points = points.ToArray();
             edge.friction = VehiclePrefab.TyreFriction;
 
-            TrackPainter.PaintGround(ground.transform, Theme, points, EarthDepth, sortingOrder: Scenery.GroundOrder);
+            TrackPainter.PaintGround(ground.transform, theme, points, EarthDepth, sortingOrder: Scenery.GroundOrder);
         }
 
-        static void BuildScenery(LevelLayout layout)
+        static void BuildScenery(LevelLayout layout, ThemePalette theme)
         {
             float end = layout.Finish + LevelLayout.RunOut;
             var scenery = new GameObject("Scenery");
+            // The hills reach on under their base below the track's deepest dip, so none shows a flat underside.
+            float lowest = 0f;
+            foreach (var p in layout.GroundPoints()) lowest = MathF.Min(lowest, p.Y);
+            float skirt = HillBase - lowest + 1f;
             int n = 0;
-            for (float x = -LevelLayout.LeadIn; x < end; x += 14f, n++)
-                Scenery.Place("FarHill", ArtKit.Hill(Theme, far: true, 20f, 7f + 3f * Scenery.Wobble(n)), new Vector2(x, -0.5f), Scenery.FarOrder, scenery.transform);
+            // Low and wide, so they read as far away and leave most of the sky open.
+            for (float x = -LevelLayout.LeadIn; x < end; x += 15f, n++)
+                Scenery.Place("FarHill", ArtKit.Hill(theme, far: true, 24f, 3.6f + 1.6f * Scenery.Wobble(n), skirt), new Vector2(x, HillBase), Scenery.FarOrder, scenery.transform);
             n = 0;
-            for (float x = -LevelLayout.LeadIn + 5f; x < end; x += 22f, n++)
-                Scenery.Place("NearHill", ArtKit.Hill(Theme, far: false, 16f, 4f + 2f * Scenery.Wobble(n + 11)), new Vector2(x, -0.5f), Scenery.NearOrder, scenery.transform);
+            for (float x = -LevelLayout.LeadIn + 5f; x < end; x += 21f, n++)
+                Scenery.Place("NearHill", ArtKit.Hill(theme, far: false, 17f, 2f + 1.2f * Scenery.Wobble(n + 11), skirt), new Vector2(x, HillBase), Scenery.NearOrder, scenery.transform);
             n = 0;
             for (float x = -LevelLayout.LeadIn + 6f; x < end; x += 9f + 8f * Scenery.Wobble(n), n++)
-                Scenery.Place("Tree", ArtKit.Tree(Theme, n % 3 == 0 ? 1 : 0, 3.5f + Scenery.Wobble(n + 5)), new Vector2(x, layout.HeightAt(x) - 0.3f), Scenery.TreeOrder, scenery.transform);
+                PlaceRoadside(layout, theme, x, n, scenery.transform);
             n = 0;
             for (float x = -LevelLayout.LeadIn; x < end; x += 25f, n++)
-                Scenery.Place("Cloud", ArtKit.Cloud(Theme, 4f + 2f * Scenery.Wobble(n + 3)), new Vector2(x + 7f * Scenery.Wobble(n + 3), 8f + 3f * Scenery.Wobble(n + 7)), Scenery.FarOrder + 5, scenery.transform);
+                Scenery.Place("Cloud", ArtKit.Cloud(theme, 4f + 2f * Scenery.Wobble(n + 3)), new Vector2(x + 7f * Scenery.Wobble(n + 3), 8f + 3f * Scenery.Wobble(n + 7)), Scenery.FarOrder + 5, scenery.transform);
+        }
+
+        /// <summary>A tree, or in a town a house or a tower where the ground under it is level enough.</summary>
+        static void PlaceRoadside(LevelLayout layout, ThemePalette theme, float x, int n, Transform parent)
+        {
+            if (theme.Buildings)
+            {
+                bool tower = n % 3 == 1;
+                // Its footing and a little either side.
+                float reach = (tower ? 0.9f : 1.7f) + 1.5f;
+                float low = float.MaxValue, high = float.MinValue;
+                for (float u = x - reach; u <= x + reach; u += 0.5f)
+                {
+                    // Over a pit the deck and the pit's floor both count: no house stands under a bridge.
+                    float h = layout.HeightAt(u), deck = layout.TrackHeightAt(u);
+                    low = MathF.Min(low, MathF.Min(h, deck));
+                    high = MathF.Max(high, MathF.Max(h, deck));
+                }
+                if (high - low <= BuildingFootingSlack)
+                {
+                    var at = new Vector2(x, low - 0.3f);
+                    if (tower) Scenery.Place("Tower", ArtKit.Tower(theme, 6f + 1.5f * Scenery.Wobble(n + 5)), at, Scenery.TreeOrder - 2, parent);
+                    else Scenery.Place("House", ArtKit.Hut(theme, n / 3, 3f + 0.6f * Scenery.Wobble(n + 5)), at, Scenery.TreeOrder, parent);
+                    return;
+                }
+            }
+            Scenery.Place("Tree", ArtKit.Tree(theme, n % 3 == 0 ? 1 : 0, 3.5f + Scenery.Wobble(n + 5)), new Vector2(x, layout.HeightAt(x) - 0.3f), Scenery.TreeOrder, parent);
         }
 
         static void BuildCheckpoints(LevelLayout layout)

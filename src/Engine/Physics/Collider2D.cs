@@ -341,6 +341,9 @@ namespace TorvikRide.Engine.Physics
                 float angle = t.rotationZ * Mathf.Deg2Rad;
                 if (pos != _host.Position || angle != _host.Rotation)
                 {
+                    // A static body's contacts are updated only while the body on their other side is awake.
+                    for (var e = _host.ContactList; e != null; e = e.Next)
+                        if (e.Other.BodyType != BodyType.Static) e.Other.Awake = true;
                     _host.SetTransformIgnoreContacts(ref pos, angle);
                     PhysicsSystem.NeedsPairUpdate = true;
                 }

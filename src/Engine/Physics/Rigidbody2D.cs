@@ -354,10 +354,22 @@ namespace TorvikRide.Engine.Physics
                 transform.rotationZ = rotationDeg;
                 return;
             }
-            _body.SetTransform(position.ToAether(), rotationDeg * Mathf.Deg2Rad);
+            var target = position.ToAether();
+            float angle = rotationDeg * Mathf.Deg2Rad;
+            WakeIfMoved(_body, target, angle);
+            _body.SetTransform(target, angle);
             CaptureFrozenPose(_constraints);
             WriteTransform(force: true);
             _stamp = transform.ChangeStamp;
+        }
+
+        /// <summary>
+        /// The world never updates the contacts of a sleeping body, so one placed by hand must wake,
+        /// or it keeps touching what it touched where it was and never hears the exit.
+        /// </summary>
+        static void WakeIfMoved(Body b, AVector2 position, float angle)
+        {
+            if (b.BodyType != BodyType.Static && (position != b.Position || angle != b.Rotation)) b.Awake = true;
         }
 
         // ---- the step ----
@@ -372,7 +384,9 @@ namespace TorvikRide.Engine.Physics
                 // The transform was set by hand: move the body there, keeping its velocity.
                 var p = t.position;
                 var pos = new AVector2(p.X, p.Y);
-                b.SetTransformIgnoreContacts(ref pos, t.rotationZ * Mathf.Deg2Rad);
+                float angle = t.rotationZ * Mathf.Deg2Rad;
+                WakeIfMoved(b, pos, angle);
+                b.SetTransformIgnoreContacts(ref pos, angle);
                 CaptureFrozenPose(_constraints);
                 PhysicsSystem.NeedsPairUpdate = true;
                 _stamp = t.ChangeStamp;
@@ -394,6 +408,7 @@ namespace TorvikRide.Engine.Physics
                 }
                 else
                 {
+                    WakeIfMoved(b, target, targetRotation);
                     b.SetTransformIgnoreContacts(ref target, targetRotation);
                     CaptureFrozenPose(_constraints);
                     PhysicsSystem.NeedsPairUpdate = true;

@@ -76,11 +76,16 @@ namespace TorvikRide.Platform.Desktop
             ShowRemaining();
         }
 
+        /// <summary>The whole second on show; the text is built only when it changes, not every frame.</summary>
+        int _shownSecond = -1;
+
         void ShowRemaining()
         {
             if (_countdown == null) return;
-            float shown = MathF.Max(0f, MathF.Ceiling(_remaining));
-            _countdown.text = "Ends in " + shown.ToString("F0", CultureInfo.InvariantCulture) + " s";
+            int shown = (int)MathF.Max(0f, MathF.Ceiling(_remaining));
+            if (shown == _shownSecond) return;
+            _shownSecond = shown;
+            _countdown.text = "Ends in " + shown.ToString(CultureInfo.InvariantCulture) + " s";
         }
     }
 }

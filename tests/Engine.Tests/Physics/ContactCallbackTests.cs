@@ -194,6 +194,47 @@ namespace TorvikRide.Engine.Tests.Physics
         }
 
         [Theory]
+        [InlineData("transform")]
+        [InlineData("parent")]
+        [InlineData("body")]
+        [InlineData("zone")]
+        public void SleepingBodyTeleportedOutOfATriggerExitsIt(string how)
+        {
+            using var host = new TestHost();
+            Rigidbody2D ball = null!;
+            ContactRecorder onBall = null!, onZone = null!;
+            GameObject holder = null!;
+            BoxCollider2D zone = null!;
+            host.Build(() =>
+            {
+                holder = new GameObject("Holder");
+                ball = Body("Ball", Vector2.Zero, gravityScale: 0f);
+                ball.transform.SetParent(holder.transform, true);
+                Circle(ball.gameObject, 0.5f).isTrigger = true;
+                onBall = ball.gameObject.AddComponent<ContactRecorder>();
+                zone = Static<BoxCollider2D>("Zone", Vector2.Zero);
+                zone.size = new Vector2(2f, 2f);
+                zone.isTrigger = true;
+                onZone = zone.gameObject.AddComponent<ContactRecorder>();
+            });
+            host.Seconds(2f);
+            Assert.True(ball.IsSleeping());
+            Assert.Equal("TriggerEnter Zone", onBall.Events[0]);
+
+            var far = new Vector2(50f, 0f);
+            if (how == "transform") ball.transform.position = new Vector3(far, 0f);
+            else if (how == "parent") holder.transform.position = new Vector3(far, 0f);
+            else if (how == "body") ball.position = far;
+            else zone.transform.position = new Vector3(-far, 0f);
+            host.Frames(3);
+
+            Assert.Equal("TriggerExit Zone", onBall.Events.Last());
+            Assert.Equal("TriggerExit Ball", onZone.Events.Last());
+            Assert.Single(onBall.Events, e => e.StartsWith("TriggerExit"));
+            Assert.Equal(how == "zone" ? 0f : far.X, ball.position.X, 3);
+        }
+
+        [Theory]
         [InlineData(false)]
         [InlineData(true)]
         public void IgnoredLayerPairsPassThroughEachOther(bool ignore)
