@@ -109,10 +109,7 @@ namespace TorvikRide.Game.Ads
 
         void RegisterEventHandlers(IInterstitialAd ad)
         {
-            ad.OnAdPaid += value => Log.Info(string.Format("Interstitial ad paid {0} {1}.", value.Value, value.CurrencyCode));
-            ad.OnAdImpressionRecorded += () => Log.Info("Interstitial ad recorded an impression.");
-            ad.OnAdClicked += () => Log.Info("Interstitial ad was clicked.");
-            ad.OnAdFullScreenContentOpened += () => Log.Info("Interstitial ad full screen content opened.");
+            AdNotificationLog.Register(ad, "Interstitial ad");
             ad.OnAdFullScreenContentClosed += () => { if (this.IsAlive()) OnClosed(); };
             ad.OnAdFullScreenContentFailed += error => { if (this.IsAlive()) OnFailedToOpen(error); };
         }

@@ -106,10 +106,7 @@ namespace TorvikRide.Game.Ads
 
         void RegisterEventHandlers(IRewardedAd ad)
         {
-            ad.OnAdPaid += value => Log.Info(string.Format("Rewarded ad paid {0} {1}.", value.Value, value.CurrencyCode));
-            ad.OnAdImpressionRecorded += () => Log.Info("Rewarded ad recorded an impression.");
-            ad.OnAdClicked += () => Log.Info("Rewarded ad was clicked.");
-            ad.OnAdFullScreenContentOpened += () => Log.Info("Rewarded ad full screen content opened.");
+            AdNotificationLog.Register(ad, "Rewarded ad");
             ad.OnAdFullScreenContentClosed += () => { if (this.IsAlive()) OnClosed(); };
             ad.OnAdFullScreenContentFailed += error => { if (this.IsAlive()) OnFailedToOpen(error); };
         }

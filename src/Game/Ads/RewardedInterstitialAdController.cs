@@ -36,10 +36,7 @@ namespace TorvikRide.Game.Ads
                 }
                 Log.Info("Rewarded interstitial ad loaded with response : " + ad.GetResponseInfo());
                 _rewardedInterstitialAd = ad;
-                ad.OnAdPaid += value => Log.Info(string.Format("Rewarded interstitial ad paid {0} {1}.", value.Value, value.CurrencyCode));
-                ad.OnAdImpressionRecorded += () => Log.Info("Rewarded interstitial ad recorded an impression.");
-                ad.OnAdClicked += () => Log.Info("Rewarded interstitial ad was clicked.");
-                ad.OnAdFullScreenContentOpened += () => Log.Info("Rewarded interstitial ad full screen content opened.");
+                AdNotificationLog.Register(ad, "Rewarded interstitial ad");
                 ad.OnAdFullScreenContentClosed += () => Log.Info("Rewarded interstitial ad full screen content closed.");
                 ad.OnAdFullScreenContentFailed += e => Log.Error("Rewarded interstitial ad failed to open full screen content with error : " + e);
                 AdLoadedStatus?.SetActive(true);
