@@ -1,0 +1,33 @@
+using System.Linq;
+using TorvikRide.Content;
+using TorvikRide.Content.Levels;
+using TorvikRide.Game.Tests.Support;
+using Xunit;
+
+namespace TorvikRide.Game.Tests.Track
+{
+    public class CoinDetectorTests
+    {
+        [Fact]
+        public void CoinDetectorMeetsTheCoinsAlongLevel1AndNothingElse()
+        {
+            GameContent.Autopilot = true;
+            try
+            {
+                using var level = new LevelFixture(Level1.Layout);
+                var detector = level.Vehicle.transform.Find("Coin Detector")!.gameObject;
+                // On the detector's own object it hears the detector's contacts only, not those of the rest of the bike.
+                var recorder = detector.AddComponent<TriggerEnterRecorder>();
+
+                level.Host.Seconds(20f);
+
+                Assert.True(recorder.Coins.Count >= 10, "coins met: " + recorder.Coins.Count);
+                Assert.Empty(recorder.Others.Distinct());
+            }
+            finally
+            {
+                GameContent.Autopilot = false;
+            }
+        }
+    }
+}
