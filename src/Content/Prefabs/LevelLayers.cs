@@ -12,13 +12,14 @@ namespace TorvikRide.Content.Prefabs
         public const string Coins = "Coins";
         public const string CoinDetector = "CoinDetector";
         public const int CoinLayer = 11;
+        public const int LoopLayer = 10;
         public const int CoinDetectorLayer = 12;
 
         public static void Define()
         {
             Layers.Define(8, Enemies);
             Layers.Define(9, EnemyGhost);
-            Layers.Define(10, Loop);
+            Layers.Define(LoopLayer, Loop);
             Layers.Define(CoinLayer, Coins);
             Layers.Define(CoinDetectorLayer, CoinDetector);
         }
@@ -31,6 +32,15 @@ namespace TorvikRide.Content.Prefabs
         {
             for (int i = 0; i < 32; i++)
                 Physics2D.IgnoreLayerCollision(CoinDetectorLayer, i, i != CoinLayer);
+        }
+
+        /// <summary>
+        /// A loop piece is there for the bike's loop probe, a cast that finds it by its layer; touching it
+        /// does nothing, so it meets no collider and costs no sensor test while the bike rides through.
+        /// </summary>
+        public static void KeepLoopToQueries(int loop)
+        {
+            for (int i = 0; i < 32; i++) Physics2D.IgnoreLayerCollision(loop, i);
         }
     }
 }
