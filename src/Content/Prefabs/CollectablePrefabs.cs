@@ -25,7 +25,8 @@ namespace TorvikRide.Content.Prefabs
 
         static GameObject BuildCoin(string name, float radius, int value, bool hidden)
         {
-            var go = new GameObject(name);
+            // On a layer of their own, the one the coin detector meets.
+            var go = new GameObject(name) { layer = LevelLayers.CoinLayer };
             var art = go.AddComponent<SpriteRenderer>();
             art.sprite = ArtKit.Coin(radius);
             art.sortingOrder = PickupOrder;

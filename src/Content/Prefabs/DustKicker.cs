@@ -10,10 +10,11 @@ namespace TorvikRide.Content.Prefabs
         public float interval = 0.15f;
         public float minimumSpeed = 3f;
         float _next;
+        VehicleController? _vehicle;
 
         protected override void Update()
         {
-            var vehicle = GetComponent<VehicleController>();
+            var vehicle = _vehicle.IsAlive() ? _vehicle : _vehicle = GetComponent<VehicleController>();
             if (vehicle == null || vehicle.playerState != MovementState.Driving || !vehicle.fbuttonPressed) return;
             if (vehicle.currentSpeed < minimumSpeed || EngineTime.time < _next) return;
             _next = EngineTime.time + interval;

@@ -1,4 +1,5 @@
 using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Physics;
 
 namespace TorvikRide.Content.Prefabs
 {
@@ -8,12 +9,38 @@ namespace TorvikRide.Content.Prefabs
         public const string Enemies = "Enemies";
         public const string EnemyGhost = "EnemyGhost";
         public const string Loop = "Loop";
+        public const string Coins = "Coins";
+        public const string CoinDetector = "CoinDetector";
+        public const int CoinLayer = 11;
+        public const int LoopLayer = 10;
+        public const int CoinDetectorLayer = 12;
 
         public static void Define()
         {
             Layers.Define(8, Enemies);
             Layers.Define(9, EnemyGhost);
-            Layers.Define(10, Loop);
+            Layers.Define(LoopLayer, Loop);
+            Layers.Define(CoinLayer, Coins);
+            Layers.Define(CoinDetectorLayer, CoinDetector);
+        }
+
+        /// <summary>
+        /// The coin detector reaches far around the bike and only coins listen for it: meeting the
+        /// ground and the track pieces as well, it would cost a sensor test per piece every step.
+        /// </summary>
+        public static void KeepCoinDetectorToCoins()
+        {
+            for (int i = 0; i < 32; i++)
+                Physics2D.IgnoreLayerCollision(CoinDetectorLayer, i, i != CoinLayer);
+        }
+
+        /// <summary>
+        /// A loop piece is there for the bike's loop probe, a cast that finds it by its layer; touching it
+        /// does nothing, so it meets no collider and costs no sensor test while the bike rides through.
+        /// </summary>
+        public static void KeepLoopToQueries(int loop)
+        {
+            for (int i = 0; i < 32; i++) Physics2D.IgnoreLayerCollision(loop, i);
         }
     }
 }

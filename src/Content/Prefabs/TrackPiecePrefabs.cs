@@ -115,7 +115,11 @@ namespace TorvikRide.Content.Prefabs
         {
             var root = new GameObject("LoopPiece");
             int loop = Layers.NameToLayer(LevelLayers.Loop);
-            if (loop >= 0) root.layer = loop;
+            if (loop >= 0)
+            {
+                LevelLayers.KeepLoopToQueries(loop);
+                root.layer = loop;
+            }
             var on = root.AddComponent<EdgeCollider2D>();
             on.isTrigger = true;
             on.points = ToArray(surface);

@@ -106,7 +106,8 @@ namespace TorvikRide.Content.Scenes
         static void AddCoinDetector(VehicleController vehicle)
         {
             // Appended last, so the vehicle's numbered children keep their places.
-            var detector = new GameObject("Coin Detector") { tag = "Coin Detector" };
+            LevelLayers.KeepCoinDetectorToCoins();
+            var detector = new GameObject("Coin Detector") { tag = "Coin Detector", layer = LevelLayers.CoinDetectorLayer };
             detector.transform.SetParent(vehicle.transform, false);
             var circle = detector.AddComponent<CircleCollider2D>();
             circle.isTrigger = true;

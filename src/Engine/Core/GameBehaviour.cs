@@ -81,9 +81,9 @@ namespace TorvikRide.Engine.Core
 
         // ---- delayed calls ----
 
-        public void Invoke(Action method, float seconds) => StartInvoke(method, method.Method.Name, seconds, -1f);
+        public void Invoke(Action method, float seconds) => StartInvoke(method, null, seconds, -1f);
         public void Invoke(string methodName, float seconds) => StartInvoke(Bind(methodName), methodName, seconds, -1f);
-        public void InvokeRepeating(Action method, float seconds, float repeatRate) => StartInvoke(method, method.Method.Name, seconds, repeatRate);
+        public void InvokeRepeating(Action method, float seconds, float repeatRate) => StartInvoke(method, null, seconds, repeatRate);
         public void InvokeRepeating(string methodName, float seconds, float repeatRate) => StartInvoke(Bind(methodName), methodName, seconds, repeatRate);
 
         public void CancelInvoke() => CoroutineScheduler.StopInvokes(this, null);
@@ -92,11 +92,13 @@ namespace TorvikRide.Engine.Core
         public bool IsInvoking() => CoroutineScheduler.HasInvokes(this, null);
         public bool IsInvoking(string methodName) => CoroutineScheduler.HasInvokes(this, methodName);
 
-        void StartInvoke(Action? method, string name, float seconds, float repeatRate)
+        /// <param name="name">The method's name when given by name; otherwise it is read from the delegate if ever asked for.</param>
+        void StartInvoke(Action? method, string? name, float seconds, float repeatRate)
         {
             if (method == null) return;
             var handle = CoroutineScheduler.Start(this, InvokeRoutine(method, seconds, repeatRate));
             handle.InvokeName = name;
+            handle.InvokeMethod = method;
         }
 
         static IEnumerator InvokeRoutine(Action method, float seconds, float repeatRate)

@@ -19,6 +19,13 @@ namespace TorvikRide.Engine.Coroutines
         internal bool Done;
         internal bool Running;
         internal string? InvokeName;
+        /// <summary>The method a delayed call runs; its name is read only when a call is looked up by name.</summary>
+        internal System.Action? InvokeMethod;
+
+        internal bool IsInvoke => InvokeName != null || InvokeMethod != null;
+
+        /// <summary>Reading a delegate's method by reflection allocates, so it waits for a lookup by name.</summary>
+        internal bool IsInvokeOf(string name) => IsInvoke && (InvokeName ??= InvokeMethod!.Method.Name) == name;
 
         internal Coroutine(GameBehaviour owner, IEnumerator routine)
         {

@@ -76,7 +76,7 @@ namespace TorvikRide.Engine.Coroutines
             for (int i = 0; i < _running.Count; i++)
             {
                 var c = _running[i];
-                if (!c.Done && c.Owner == owner && c.InvokeName != null && (name == null || c.InvokeName == name)) Finish(c, notify: false);
+                if (!c.Done && c.Owner == owner && (name == null ? c.IsInvoke : c.IsInvokeOf(name))) Finish(c, notify: false);
             }
         }
 
@@ -84,7 +84,7 @@ namespace TorvikRide.Engine.Coroutines
         {
             if (!_counts.TryGetValue(owner, out int n) || n == 0) return false;
             foreach (var c in _running)
-                if (!c.Done && c.Owner == owner && c.InvokeName != null && (name == null || c.InvokeName == name)) return true;
+                if (!c.Done && c.Owner == owner && (name == null ? c.IsInvoke : c.IsInvokeOf(name))) return true;
             return false;
         }
 

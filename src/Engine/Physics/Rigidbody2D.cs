@@ -418,7 +418,8 @@ namespace TorvikRide.Engine.Physics
 
             if (_bodyType != RigidbodyType2D.Dynamic || !b.Enabled) return;
             // The library knows only "gravity or none"; other scales get their share as a force.
-            if (_gravityScale != 0f && _gravityScale != 1f)
+            // Like the world's gravity it skips a sleeping body: the force would wake it, so it never slept.
+            if (_gravityScale != 0f && _gravityScale != 1f && b.Awake)
                 b.ApplyForce((PhysicsSystem.Gravity * (_gravityScale * b.Mass)).ToAether(), b.WorldCenter);
             if (_constraints != RigidbodyConstraints2D.None) ZeroFrozenVelocity();
         }

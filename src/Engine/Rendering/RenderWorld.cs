@@ -36,6 +36,8 @@ namespace TorvikRide.Engine.Rendering
 
         internal static void Register(Renderer r)
         {
+            // Headless, nothing reads the list, so holes left by pooled effects going on and off would pile up.
+            if (_holes > 64 && _holes * 2 > _renderers.Count) SweepHoles();
             r.RefreshSortKey();
             r._sortZ = r.transform.position.Z;
             r._worldIndex = _renderers.Count;
@@ -55,6 +57,14 @@ namespace TorvikRide.Engine.Rendering
             }
             r._worldIndex = -1;
             if (r is ParticleSystem ps) _particles.Remove(ps);
+        }
+
+        /// <summary>Drops the holes, keeping the order of the rest.</summary>
+        static void SweepHoles()
+        {
+            _renderers.RemoveAll(static r => r is null);
+            _holes = 0;
+            for (int i = 0; i < _renderers.Count; i++) _renderers[i]._worldIndex = i;
         }
 
         internal static void SortKeyChanged(Renderer r)

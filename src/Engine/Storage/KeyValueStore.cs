@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
@@ -29,13 +30,29 @@ namespace TorvikRide.Engine.Storage
         static bool _changed;
 
         /// <summary>The live file, or null while no data folder is open (values then live in memory only).</summary>
-        public static string? FilePath { get; private set; }
+        public static string? FilePath
+        {
+            get => _filePath;
+            private set
+            {
+                _filePath = value;
+                _backupPath = value == null ? null : value + ".bak";
+                _tempPath = value == null ? null : value + ".tmp";
+            }
+        }
+
+        static string? _filePath, _backupPath, _tempPath;
+
+        // A save comes with every ladoo taken, so the file is built in the same buffer and key list each time.
+        static readonly ArrayBufferWriter<byte> _buffer = new(1024);
+        static Utf8JsonWriter? _writer;
+        static readonly List<string> _keys = new();
 
         /// <summary>How many times the file was written since the store was opened.</summary>
         internal static int WriteCount { get; private set; }
 
-        internal static string? BackupPath => FilePath == null ? null : FilePath + ".bak";
-        internal static string? TempPath => FilePath == null ? null : FilePath + ".tmp";
+        internal static string? BackupPath => _backupPath;
+        internal static string? TempPath => _tempPath;
 
         // ---- values ----
 
@@ -297,10 +314,10 @@ namespace TorvikRide.Engine.Storage
             string temp = TempPath!;
             try
             {
-                byte[] bytes = Serialize();
-                using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+                var bytes = Serialize();
+                using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
                 {
-                    stream.Write(bytes, 0, bytes.Length);
+                    stream.Write(bytes);
                     // On the disk before it replaces the live file, or a power cut could leave an empty file.
                     stream.Flush(true);
                 }
@@ -316,44 +333,46 @@ namespace TorvikRide.Engine.Storage
             }
         }
 
-        static byte[] Serialize()
+        /// <summary>The file's bytes, valid until the next call.</summary>
+        static ReadOnlySpan<byte> Serialize()
         {
-            using var buffer = new MemoryStream();
-            using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+            _buffer.ResetWrittenCount();
+            var writer = _writer ??= new Utf8JsonWriter(_buffer, new JsonWriterOptions { Indented = true });
+            writer.Reset(_buffer);
+            writer.WriteStartObject();
+            writer.WriteNumber("format", FormatVersion);
+
+            writer.WriteStartObject("ints");
+            foreach (string key in SortedKeys(_ints.Keys)) writer.WriteNumber(key, _ints[key]);
+            writer.WriteEndObject();
+
+            writer.WriteStartObject("floats");
+            foreach (string key in SortedKeys(_floats.Keys))
             {
-                writer.WriteStartObject();
-                writer.WriteNumber("format", FormatVersion);
-
-                writer.WriteStartObject("ints");
-                foreach (string key in SortedKeys(_ints.Keys)) writer.WriteNumber(key, _ints[key]);
-                writer.WriteEndObject();
-
-                writer.WriteStartObject("floats");
-                foreach (string key in SortedKeys(_floats.Keys))
-                {
-                    float value = _floats[key];
-                    if (float.IsNaN(value)) writer.WriteString(key, "NaN");
-                    else if (float.IsPositiveInfinity(value)) writer.WriteString(key, "Infinity");
-                    else if (float.IsNegativeInfinity(value)) writer.WriteString(key, "-Infinity");
-                    else writer.WriteNumber(key, value);
-                }
-                writer.WriteEndObject();
-
-                writer.WriteStartObject("strings");
-                foreach (string key in SortedKeys(_strings.Keys)) writer.WriteString(key, _strings[key]);
-                writer.WriteEndObject();
-
-                writer.WriteEndObject();
+                float value = _floats[key];
+                if (float.IsNaN(value)) writer.WriteString(key, "NaN");
+                else if (float.IsPositiveInfinity(value)) writer.WriteString(key, "Infinity");
+                else if (float.IsNegativeInfinity(value)) writer.WriteString(key, "-Infinity");
+                else writer.WriteNumber(key, value);
             }
-            return buffer.ToArray();
+            writer.WriteEndObject();
+
+            writer.WriteStartObject("strings");
+            foreach (string key in SortedKeys(_strings.Keys)) writer.WriteString(key, _strings[key]);
+            writer.WriteEndObject();
+
+            writer.WriteEndObject();
+            writer.Flush();
+            return _buffer.WrittenSpan;
         }
 
         // The same values give the same file.
-        static List<string> SortedKeys(IEnumerable<string> keys)
+        static List<string> SortedKeys(ICollection<string> keys)
         {
-            var list = new List<string>(keys);
-            list.Sort(StringComparer.Ordinal);
-            return list;
+            _keys.Clear();
+            _keys.AddRange(keys);
+            _keys.Sort(StringComparer.Ordinal);
+            return _keys;
         }
 
         static void TryDelete(string path)

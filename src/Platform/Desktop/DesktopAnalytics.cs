@@ -1,7 +1,8 @@
 using System;
+using System.Buffers;
 using System.IO;
-using System.Text;
 using System.Text.Json;
+using Microsoft.Win32.SafeHandles;
 using TorvikRide.Engine.Core;
 using TorvikRide.Platform.Analytics;
 
@@ -16,7 +17,14 @@ namespace TorvikRide.Platform.Desktop
     {
         public const string FileName = "analytics.jsonl";
 
+        static readonly byte[] EndOfLine = { (byte)'\n' };
+
         bool _ready;
+        // Events come while the bike rides (every ladoo is one): each line is built in the same
+        // buffer, and the file's path is joined again only when the data folder changes.
+        readonly ArrayBufferWriter<byte> _line = new(256);
+        Utf8JsonWriter? _json;
+        string? _folder, _path;
 
         public static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
 
@@ -34,30 +42,51 @@ namespace TorvikRide.Platform.Desktop
         void Append(string name, string? parameterName, string? parameterValue)
         {
             if (!_ready) return;
-            using var buffer = new MemoryStream();
-            using (var json = new Utf8JsonWriter(buffer))
+            _line.ResetWrittenCount();
+            var json = _json ??= new Utf8JsonWriter(_line);
+            json.Reset(_line);
+            json.WriteStartObject();
+            json.WriteNumber("frame", Engine.Time.Time.frameCount);
+            json.WriteNumber("time", Math.Round(Engine.Time.Time.unscaledTime, 3));
+            json.WriteString("event", name);
+            if (parameterName != null)
             {
-                json.WriteStartObject();
-                json.WriteNumber("frame", Engine.Time.Time.frameCount);
-                json.WriteNumber("time", Math.Round(Engine.Time.Time.unscaledTime, 3));
-                json.WriteString("event", name);
-                if (parameterName != null)
-                {
-                    json.WriteStartObject("params");
-                    json.WriteString(parameterName, parameterValue);
-                    json.WriteEndObject();
-                }
+                json.WriteStartObject("params");
+                json.WriteString(parameterName, parameterValue);
                 json.WriteEndObject();
             }
+            json.WriteEndObject();
+            json.Flush();
+            _line.Write(EndOfLine);
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                File.AppendAllText(FilePath, Encoding.UTF8.GetString(buffer.ToArray()) + "\n");
+                AppendToFile(_line.WrittenSpan);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 Log.Warning("Desktop analytics: cannot write " + FileName + ": " + ex.Message);
             }
+        }
+
+        void AppendToFile(ReadOnlySpan<byte> bytes)
+        {
+            var folder = Application.persistentDataPath;
+            if (_path == null || !string.Equals(folder, _folder, StringComparison.Ordinal))
+            {
+                _folder = folder;
+                _path = Path.Combine(folder, FileName);
+            }
+            SafeFileHandle file;
+            try
+            {
+                file = File.OpenHandle(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            }
+            catch (DirectoryNotFoundException)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+                file = File.OpenHandle(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            }
+            using (file) RandomAccess.Write(file, bytes, RandomAccess.GetLength(file));
         }
     }
 }

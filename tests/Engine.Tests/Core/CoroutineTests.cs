@@ -12,6 +12,8 @@ namespace TorvikRide.Engine.Tests.Core
         public sealed class Runner : GameBehaviour
         {
             public readonly List<string> Steps = new();
+            public int Rings;
+            public void Ring() => Rings++;
         }
 
         static Runner Make(TestHost host)
@@ -195,6 +197,32 @@ namespace TorvikRide.Engine.Tests.Core
             r.CancelInvoke();
             host.Seconds(1f);
             Assert.Equal(1, calls);
+        }
+
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void InvokeIsFoundAndCancelledByItsMethodsName(bool givenByName)
+        {
+            using var host = new TestHost();
+            var r = Make(host);
+            void Start()
+            {
+                if (givenByName) r.Invoke(nameof(Runner.Ring), 0.5f);
+                else r.Invoke(r.Ring, 0.5f);
+            }
+            Start();
+            Assert.True(r.IsInvoking(nameof(Runner.Ring)));
+            Assert.False(r.IsInvoking("Other"));
+            r.CancelInvoke("Other");
+            host.Seconds(0.6f);
+            Assert.Equal(1, r.Rings);
+
+            Start();
+            r.CancelInvoke(nameof(Runner.Ring));
+            host.Seconds(1f);
+            Assert.Equal(1, r.Rings);
+            Assert.False(r.IsInvoking());
         }
 
         [Fact]

@@ -148,5 +148,30 @@ namespace TorvikRide.Engine.Tests.Physics
             Assert.InRange(rb.position.X, 10f, 10.2f);
             Assert.Equal(30f, rb.rotation, 3);
         }
+
+        // A plank that dropped into a pit with five times gravity lies there for the rest of the run:
+        // asleep, it costs the step nothing.
+        [Theory]
+        [InlineData(1f)]
+        [InlineData(5f)]
+        [InlineData(0.35f)]
+        public void BodyAtRestOnTheGroundFallsAsleepWhateverItsGravityScale(float gravityScale)
+        {
+            using var host = new TestHost();
+            Rigidbody2D rb = null!;
+            host.Build(() =>
+            {
+                Static<BoxCollider2D>("Ground", new Vector2(0f, -0.5f)).size = new Vector2(20f, 1f);
+                rb = Body("Plank", new Vector2(0f, 1f), gravityScale);
+                Box(rb.gameObject, new Vector2(1.25f, 0.35f));
+            });
+
+            host.Seconds(3f);
+
+            Assert.True(rb.IsSleeping());
+            float resting = rb.position.Y;
+            host.Seconds(1f);
+            Assert.Equal(resting, rb.position.Y);
+        }
     }
 }

@@ -85,5 +85,22 @@ namespace TorvikRide.Engine.Tests.Rendering
             Assert.True(edge.isVisible);
             Assert.False(outside.isVisible);
         }
+
+        // A dust puff from a pool goes on and off all ride long; headless, nothing draws to sweep the list.
+        [Fact]
+        public void RendererShownAndHiddenOverAndOverWhileNothingDrawsCostsNoMemory()
+        {
+            using var host = new TestHost();
+            var puff = Make("puff", "Default", 0);
+            var other = Make("other", "Default", 1);
+            for (int i = 0; i < 200; i++) { puff.enabled = false; puff.enabled = true; }
+
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 10_000; i++) { puff.enabled = false; puff.enabled = true; }
+            long bytes = System.GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(0, bytes);
+            Assert.Equal("puff other", Order());
+        }
     }
 }
