@@ -1,3 +1,4 @@
+using System;
 using TorvikRide.Engine.Core;
 
 namespace TorvikRide.Game.Track
@@ -6,8 +7,10 @@ namespace TorvikRide.Game.Track
     public class AutoDisable : GameBehaviour
     {
         public float timeToDestroy = 0.5f;
+        Action? _hide;
 
-        protected override void OnEnable() => Invoke(Destroy, timeToDestroy);
+        // A pooled effect is shown again and again: one delegate serves every showing.
+        protected override void OnEnable() => Invoke(_hide ??= Destroy, timeToDestroy);
 
         /// <summary>Deactivates the object; it is not destroyed.</summary>
         public void Destroy() => gameObject.SetActive(false);
