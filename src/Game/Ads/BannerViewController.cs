@@ -68,20 +68,10 @@ namespace TorvikRide.Game.Ads
         public void LoadAdWithRetry(float retryDelay)
         {
             if (_retry != null) StopCoroutine(_retry);
-            _retry = StartCoroutine(RetryLoad(retryDelay));
-        }
-
-        IEnumerator RetryLoad(float retryDelay)
-        {
             // Success means a banner that actually loaded, not merely a view that exists.
-            while (_bannerView == null || _loadedView != _bannerView)
-            {
-                Log.Info("Retrying to load banner ad...");
-                CreateBannerView();
-                LoadAd();
-                yield return new WaitForSeconds(retryDelay);
-            }
-            Log.Info("Banner ad loaded successfully.");
+            _retry = StartCoroutine(AdLoadRetry.Until(() => _bannerView != null && _loadedView == _bannerView,
+                () => { CreateBannerView(); LoadAd(); }, retryDelay,
+                "Retrying to load banner ad...", "Banner ad loaded successfully."));
         }
 
         void RegisterEventHandlers(IBannerView view)

@@ -93,18 +93,8 @@ namespace TorvikRide.Game.Ads
         public void LoadAdWithRetry(float retryDelay)
         {
             if (_retry != null) StopCoroutine(_retry);
-            _retry = StartCoroutine(RetryLoad(retryDelay));
-        }
-
-        IEnumerator RetryLoad(float retryDelay)
-        {
-            while (_interstitialAd == null)
-            {
-                Log.Info("Retrying to load interstitial ad...");
-                LoadAd();
-                yield return new WaitForSeconds(retryDelay);
-            }
-            Log.Info("Interstitial ad loaded successfully.");
+            _retry = StartCoroutine(AdLoadRetry.Until(() => _interstitialAd != null, LoadAd, retryDelay,
+                "Retrying to load interstitial ad...", "Interstitial ad loaded successfully."));
         }
 
         void RegisterEventHandlers(IInterstitialAd ad)

@@ -83,18 +83,8 @@ namespace TorvikRide.Game.Ads
         public void LoadAdWithRetry(float retryDelay)
         {
             if (_retry != null) StopCoroutine(_retry);
-            _retry = StartCoroutine(RetryLoad(retryDelay));
-        }
-
-        IEnumerator RetryLoad(float retryDelay)
-        {
-            while (_rewardedAd == null)
-            {
-                Log.Info("Retrying to load rewarded ad...");
-                LoadAd();
-                yield return new WaitForSeconds(retryDelay);
-            }
-            Log.Info("Rewarded ad loaded successfully.");
+            _retry = StartCoroutine(AdLoadRetry.Until(() => _rewardedAd != null, LoadAd, retryDelay,
+                "Retrying to load rewarded ad...", "Rewarded ad loaded successfully."));
         }
 
         void OnRewardEarned(Reward reward)

@@ -231,6 +231,32 @@ namespace TorvikRide.Game.Tests.Services
             Assert.Equal(1, Log.Count("Banner ad loaded successfully."));
         }
 
+        [Theory]
+        [InlineData("interstitial", "Interstitial")]
+        [InlineData("rewarded", "Rewarded")]
+        public void FullScreenRetryLoadsEachRoundUntilAnAdvertIsHeld(string kind, string subject)
+        {
+            using var host = new TestHost();
+            var platform = ScriptedPlatform.Install();
+            platform.Ads.FailLoads = true;
+            var ads = BuildAds(host);
+            System.Action retry = kind == "interstitial"
+                ? () => ads.interstitialAdController!.LoadAdWithRetry(1f)
+                : () => ads.rewardedAdController!.LoadAdWithRetry(1f);
+
+            retry();
+            host.Seconds(2.5f);
+            Assert.Equal(3, Log.Count("Retrying to load " + kind + " ad..."));
+            Assert.False(host.LogContains(subject + " ad loaded successfully."));
+
+            platform.Ads.FailLoads = false;
+            host.Seconds(2f);
+            Assert.Equal(1, Log.Count(subject + " ad loaded successfully."));
+            int rounds = Log.Count("Retrying to load " + kind + " ad...");
+            host.Seconds(3f);
+            Assert.Equal(rounds, Log.Count("Retrying to load " + kind + " ad..."));
+        }
+
         [Fact]
         public void SpecialSceneGetsTheLargerBannerOnceAndLeavingRestoresTheStandardOne()
         {
