@@ -15,7 +15,9 @@ namespace TorvikRide.Bench
         {
             // Start-up first, while nothing is compiled yet, as in a real start.
             StartupScenario.Run(repeats: 5);
-            RideLevel1(gameSeconds: 120f);
+            RideLevel1(gameSeconds: 120f, "");
+            // The first ride also pays for compiling the game's code; a second one shows the steady cost.
+            RideLevel1(gameSeconds: 120f, ", again in the same process (compiled)");
             SceneLoadScenario.Run(new[] { "MainMenu", "Level1", "Level16" }, loadsEach: 6);
             return 0;
         }
@@ -24,7 +26,7 @@ namespace TorvikRide.Bench
         /// The autopilot rides Level1 headless, starting it again whenever a run ends, and reports
         /// simulated seconds per wall second, bytes allocated per frame while riding steadily, and peak memory.
         /// </summary>
-        static void RideLevel1(float gameSeconds)
+        static void RideLevel1(float gameSeconds, string which)
         {
             using var host = new TestHost(logToConsole: false);
             GameContent.Autopilot = true;
@@ -64,7 +66,7 @@ namespace TorvikRide.Bench
             GameContent.Autopilot = false;
 
             var inv = CultureInfo.InvariantCulture;
-            Console.WriteLine("scenario: autopilot rides Level1 headless for " + gameSeconds.ToString("F0", inv) + " s of game time");
+            Console.WriteLine("scenario: autopilot rides Level1 headless for " + gameSeconds.ToString("F0", inv) + " s of game time" + which);
             Console.WriteLine("  runs started: " + runs + ", finished: " + finished);
             Console.WriteLine("  simulated seconds per wall second: " + (gameSeconds / wallSeconds).ToString("F1", inv));
             Console.WriteLine("  bytes allocated per frame, steady riding: " +
