@@ -22,18 +22,27 @@ namespace TorvikRide.Desktop.RaylibBackend
         public const int DefaultFps = 60;
         const float FirstFrameTime = 1f / 60f;
 
+        const string NoWindowMessage = "Cannot open a window (is there a display? try xvfb-run -a, or --headless).";
+
         readonly CommandLine _options;
 
         public DesktopWindow(CommandLine options) { _options = options; }
 
         public int Run()
         {
+            // Without a display the window library crashes inside its start-up instead of failing.
+            if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+                string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            {
+                Console.Error.WriteLine(NoWindowMessage);
+                return 1;
+            }
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             Raylib.InitWindow(StartWidth, StartHeight, "Torvik Ride");
             if (!Raylib.IsWindowReady())
             {
-                Console.Error.WriteLine("Cannot open a window (is there a display? try xvfb-run -a, or --headless).");
+                Console.Error.WriteLine(NoWindowMessage);
                 return 1;
             }
             Raylib.SetWindowMinSize(MinWidth, MinHeight);

@@ -29,9 +29,14 @@ namespace TorvikRide.Desktop.Tests.Window
 
         public sealed record Result(int ExitCode, string Output, string Errors);
 
-        public static Result Run(string arguments, TimeSpan timeout, bool window)
+        public static Result Run(string arguments, TimeSpan timeout, bool window, bool withoutDisplay = false)
         {
             var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            if (withoutDisplay)
+            {
+                psi.Environment.Remove("DISPLAY");
+                psi.Environment.Remove("WAYLAND_DISPLAY");
+            }
             if (window && !HasDisplay)
             {
                 psi.FileName = XvfbRun!;

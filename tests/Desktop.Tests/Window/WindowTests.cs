@@ -91,6 +91,16 @@ namespace TorvikRide.Desktop.Tests.Window
         }
 
         [Fact]
+        public void WithoutADisplayTheWindowIsRefusedWithAClearMessage()
+        {
+            if (!OperatingSystem.IsLinux()) return;
+            var run = GameProcess.Run("--frames 5 --data-dir \"" + System.IO.Path.Combine(System.IO.Path.GetTempPath(), "torvik-nodisplay") + "\"",
+                TimeSpan.FromSeconds(60), window: false, withoutDisplay: true);
+            Assert.Equal(1, run.ExitCode);
+            Assert.Contains("Cannot open a window", run.Errors);
+        }
+
+        [Fact]
         public void AScreenshotWithoutTheWindowIsRefusedWithExitCodeTwo()
         {
             var run = GameProcess.Run("--headless --frames 2 --screenshot /tmp/never.png", TimeSpan.FromSeconds(60), window: false);
