@@ -88,18 +88,25 @@ namespace TorvikRide.Desktop.RaylibBackend
 
         static EColor Shade(EColor c, float alpha, float shade) => new(c.r * shade, c.g * shade, c.b * shade, c.a * alpha);
 
+        /// <summary>An element's drawn frame: its lower-left corner and its two edge vectors, pressed look applied; false when too small to see.</summary>
+        bool Frame(RectTransform rt, Press press, out Vector2 c0, out Vector2 ax, out Vector2 ay, out float w, out float h)
+        {
+            rt.GetWorldCorners(_corners);
+            c0 = press.Apply(V(_corners[0]));
+            ax = press.Apply(V(_corners[3])) - c0;
+            ay = press.Apply(V(_corners[1])) - c0;
+            w = ax.Length();
+            h = ay.Length();
+            return w >= 0.5f && h >= 0.5f;
+        }
+
         // ---- images ----
 
         void DrawImage(Image image, RectTransform rt, float alpha, Press press)
         {
             var color = Shade(image.color, alpha, press.Shade);
             if (color.a <= 0.001f) return;
-            rt.GetWorldCorners(_corners);
-            var c0 = press.Apply(V(_corners[0]));
-            var ax = press.Apply(V(_corners[3])) - c0;
-            var ay = press.Apply(V(_corners[1])) - c0;
-            float w = ax.Length(), h = ay.Length();
-            if (w < 0.5f || h < 0.5f) return;
+            if (!Frame(rt, press, out var c0, out var ax, out var ay, out float w, out float h)) return;
 
             Texture2D tex = _white;
             var sprite = image.sprite;
@@ -195,13 +202,9 @@ namespace TorvikRide.Desktop.RaylibBackend
         {
             var color = Shade(text.color, alpha, press.Shade);
             if (color.a <= 0.001f) return;
-            rt.GetWorldCorners(_corners);
-            var c0 = press.Apply(V(_corners[0]));
-            var ax = press.Apply(V(_corners[3])) - c0;
-            var ay = press.Apply(V(_corners[1])) - c0;
-            float w = ax.Length(), h = ay.Length();
+            if (!Frame(rt, press, out var c0, out var ax, out var ay, out float w, out float h)) return;
             var rect = rt.rect;
-            if (w < 0.5f || h < 0.5f || rect.height <= 0f) return;
+            if (rect.height <= 0f) return;
             var right = ax / w;
             var up = ay / h;
             float scale = h / rect.height;
