@@ -45,5 +45,32 @@ namespace TorvikRide.Content.Prefabs
         /// <summary>The soft glow under the goal star, in world units.</summary>
         public static Sprite GoalGlow(float size) => _goal ??=
             Sprite.Circle("maze_goal_glow", size * 0.5f, Glow.WithAlpha(0.85f), GoalStar.WithAlpha(0.6f), 0.05f);
+
+        // ---- the level screen (sizes in canvas pixels / 100) ----
+
+        public static readonly Color OpenTile = Color.FromHex(0x43A047);
+        public static readonly Color ShutTile = Color.FromHex(0x9AA0A6);
+        public static readonly Color Connector = Color.FromHex(0x8D6E63);
+
+        /// <summary>A level's square: bright green when open, stone grey when shut.</summary>
+        public static Sprite LevelTile(bool open) => open
+            ? _openTile ??= Tile(OpenTile)
+            : _shutTile ??= Tile(ShutTile);
+
+        static Sprite? _openTile, _shutTile, _lock, _flag;
+
+        static Sprite Tile(Color fill) => Sprite.RoundedRect("maze_level_tile", 1.5f, 1.5f, 0.36f, fill, ArtPalette.Outline, 0.06f,
+            ArtKit.Lighten(fill, 0.22f), GradientDirection.Vertical);
+
+        /// <summary>A gold padlock over a shut level.</summary>
+        public static Sprite Padlock() => _lock ??= Sprite.Composite("maze_padlock",
+            SpriteLayer.RoundedRect(new Vector2(0f, 0.16f), 0.46f, 0.5f, 0.2f, Color.clear, ArtPalette.Outline, 0.2f),
+            SpriteLayer.RoundedRect(new Vector2(0f, -0.1f), 0.66f, 0.5f, 0.1f, Color.FromHex(0xFFC107), ArtPalette.Outline, 0.12f),
+            SpriteLayer.Circle(new Vector2(0f, -0.08f), 0.07f, ArtPalette.Outline));
+
+        /// <summary>The first level's mark: a little red flag where the way begins.</summary>
+        public static Sprite StartFlag() => _flag ??= Sprite.Composite("maze_start_flag",
+            SpriteLayer.Rect(new Vector2(-0.12f, 0f), 0.07f, 0.8f, ArtPalette.Outline),
+            SpriteLayer.Polygon(new[] { new Vector2(-0.09f, 0.38f), new Vector2(0.34f, 0.22f), new Vector2(-0.09f, 0.06f) }, Color.FromHex(0xE53935), ArtPalette.Outline, 0.1f));
     }
 }
