@@ -15,7 +15,7 @@ namespace TorvikRide.Content.Prefabs
         public const float HipHeight = 0.72f;
 
         public static readonly string[] Animations =
-            { "idle", "run", "sad_run", "win", "jump_from_bike", "bike", "jump_on_bike2" };
+            { "idle", "thinking", "run", "sad_run", "win", "jump_from_bike", "bike", "jump_on_bike2" };
 
         static SkeletonData? _data;
 
@@ -32,6 +32,11 @@ namespace TorvikRide.Content.Prefabs
                 .AddBoneKey("chest", 0f, Vector2.Zero)
                 .AddBoneKey("chest", 1f, new Vector2(0f, 0.02f))
                 .AddBoneKey("chest", 2f, Vector2.Zero);
+            // A slow sway with the head tilted, puzzling over the board.
+            d.AddAnimation("thinking", 2.4f, loop: true)
+                .AddBoneKey("head", 0f, Vector2.Zero, 8f)
+                .AddBoneKey("head", 1.2f, new Vector2(0f, 0.02f), 14f)
+                .AddBoneKey("head", 2.4f, Vector2.Zero, 8f);
             // Two strides a cycle.
             d.AddAnimation("run", 0.6f, loop: true)
                 .AddBoneKey("hip", 0f, Vector2.Zero)

@@ -11,7 +11,7 @@ namespace TorvikRide.Content.Prefabs
     /// </summary>
     public static class MazeArt
     {
-        public const float WallThickness = 0.16f;
+        public const float WallThickness = 0.22f;
         public static readonly Color Floor = Color.FromHex(0xF7E7B4);
         public static readonly Color Hedge = Color.FromHex(0x2E8B3E);
         public static readonly Color HedgeLight = Color.FromHex(0x57B85F);

@@ -27,6 +27,7 @@ namespace TorvikRide.Content.Prefabs
         /// <summary>A cell's trigger sits in its middle, so the figure counts as in a cell once it is well inside.</summary>
         public const float CellTriggerSize = 0.3f;
         public const float FigureSpeed = 110f;
+        public const float WallCollider = 0.16f;
         public const int Hints = 3;
 
         public static void DefineLayer()
@@ -63,7 +64,8 @@ namespace TorvikRide.Content.Prefabs
             var hedge = Scenery.Place("Hedge", MazeArt.Wall(), new Vector2(0f, 0.5f), WallOrder, go.transform);
             hedge.layer = Layer;
             var box = hedge.AddComponent<BoxCollider2D>();
-            box.size = new Vector2(1f + MazeArt.WallThickness, MazeArt.WallThickness);
+            // The collider is slimmer than the drawn hedge: the figure may brush the leaves, and corridors stay easy to steer.
+            box.size = new Vector2(1f + WallCollider, WallCollider);
             go.AddComponent<MazeWall>();
             return go;
         });

@@ -51,7 +51,8 @@ namespace TorvikRide.Content.Prefabs
             Piece(t, "tutorial", new Vector2(0f, 8f), new Vector2(90f, 90f), MazeArt.StartFlag()).gameObject.SetActive(false);
             for (int i = 1; i <= LevelSelect.MaxStars; i++)
                 Piece(t, i + "_star", new Vector2((i - 2) * 42f, -ButtonSize * 0.5f + 6f), new Vector2(44f, 44f), ArtKit.Star(Palette.Coin, 0.44f)).gameObject.SetActive(false);
-            Piece(t, "locked", new Vector2(0f, 0f), new Vector2(90f, 90f), MazeArt.Padlock());
+            // The padlock hangs in a corner, so the number still reads.
+            Piece(t, "locked", new Vector2(ButtonSize * 0.32f, ButtonSize * 0.3f), new Vector2(64f, 64f), MazeArt.Padlock());
             var select = go.AddComponent<LevelSelect>();
             var button = go.AddComponent<Button>();
             button.onClick.AddListener(select.LoadLevel);
@@ -61,13 +62,13 @@ namespace TorvikRide.Content.Prefabs
         /// <summary>The hidden panel under a canvas; the open button shows it and builds its grid.</summary>
         public static LevelButtonGenerate Build(Transform canvas, Button open)
         {
-            var panel = UiKit.Panel(canvas, "MazeLevels", "Maze levels", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100f, 900f));
+            var panel = UiKit.Panel(canvas, "MazeLevels", "Maze levels", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100f, 1000f));
             var levels = panel.AddComponent<VQ.MazeGame.LevelManager>();
             levels.lockedSprite = MazeArt.LevelTile(false);
             levels.unlockedSprite = MazeArt.LevelTile(true);
 
             var content = GameObject.CreateUi("Content", panel.transform);
-            UiKit.Place(content, new Vector2(0.5f, 0.5f), new Vector2(0f, -30f), new Vector2(RowSize.X, 3f * ButtonSize + 2f * Spacing));
+            UiKit.Place(content, new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(RowSize.X, 3f * ButtonSize + 2f * Spacing));
             var column = content.AddComponent<VerticalLayoutGroup>();
             column.spacing = Spacing;
             column.childAlignment = TextAnchor.MiddleCenter;
@@ -81,7 +82,7 @@ namespace TorvikRide.Content.Prefabs
             grid.lockedSprite = levels.lockedSprite;
             grid.unlockedSprite = levels.unlockedSprite;
 
-            var shuffle = UiKit.Button(panel.transform, "ShuffleButton", new Vector2(0f, 0f), new Vector2(200f, 90f), new Vector2(300f, 120f),
+            var shuffle = UiKit.Button(panel.transform, "ShuffleButton", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(300f, 110f),
                 Palette.UI.ButtonBlue, label: "Shuffle");
             shuffle.onClick.AddListener(grid.RandomStageUnlock);
             var close = UiKit.Button(panel.transform, "CloseButton", new Vector2(1f, 1f), new Vector2(-60f, -60f), new Vector2(110f, 110f),

@@ -64,16 +64,7 @@ namespace TorvikRide.Game.Tests.Maze
         public void Press(MazeDirection d) => PointerInjector.PointerDown(Finger, Buttons[d]);
         public void Release() => PointerInjector.PointerUp(Finger);
 
-        /// <summary>Holds the button toward a neighbouring cell until the figure stands in it.</summary>
-        public bool StepTo(MazeCell next, int maxFrames = 120)
-        {
-            var from = Figure.CurrentCell!;
-            var d = next.position - from.position;
-            Press(d.x > 0 ? MazeDirection.East : d.x < 0 ? MazeDirection.West : d.y > 0 ? MazeDirection.North : MazeDirection.South);
-            bool ok = Host.RunUntil(() => Figure.CurrentCell == next || !Figure.canControl, maxFrames);
-            Release();
-            return ok;
-        }
+        public bool StepTo(MazeCell next) => new MazeSteering(Host, Figure).StepTo(next);
 
         public void Dispose() => Host.Dispose();
     }
