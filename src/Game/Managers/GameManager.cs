@@ -37,6 +37,14 @@ namespace TorvikRide.Game.Managers
         public bool adWatchedThroughThisScript;
         public bool isFuelAdPanelActive;
 
+        // A run has one outcome: once its "Win" or "Lose" advert is asked for, nothing else may end it.
+        bool _failing, _finishing;
+        // The continue offer is open, or its advert plays: a second death must not open it again.
+        bool _offerOpen;
+
+        /// <summary>The run has its outcome, or its "Win" or "Lose" advert is on its way: no damage, offer or other outcome follows.</summary>
+        public bool IsRunDecided => _failing || _finishing || isGameOver || isLevelComplete;
+
         /// <summary>The continue offer and the empty-tank offer share one allowance of two adverts per run.</summary>
         public bool isRewardedAdWatched => currentRewardedAdWatches >= maxRewardedAdWatches;
 
@@ -99,6 +107,7 @@ namespace TorvikRide.Game.Managers
 
         public void damagePlayer(float damage)
         {
+            if (IsRunDecided || _offerOpen || isFuelAdPanelActive) return;
             Log.Info("called");
             playerHealth -= Math.Clamp(damage, 0f, 100f);
             Log.Info(playerHealth.ToString(CultureInfo.InvariantCulture));
@@ -111,6 +120,7 @@ namespace TorvikRide.Game.Managers
             }
             else if (Ads != null && Ads.IsRvAdLoaded())
             {
+                _offerOpen = true;
                 Hold();
                 ShowAdPanel();
                 var watch = LevelManager.Live?.AdWatchButton;
@@ -167,9 +177,8 @@ namespace TorvikRide.Game.Managers
 
         public void NoRewardButton()
         {
-            // The vehicle stands still while the "Lose" advert plays.
-            Hold();
-            Ads?.ShowInterstitialAd("Lose");
+            // A second tap or a second death asks for no second advert and plays no second sound.
+            if (!AskForLoseAdvert()) return;
             LevelManager.Live?.Adpanel?.SetActive(false);
             PlaySfx("lvlfail");
             Ads?.ShowBannerAd();
@@ -182,6 +191,7 @@ namespace TorvikRide.Game.Managers
             if (!adWatchedThroughThisScript) return;
             LogAnalytics("ad_watched_continue");
             adWatchedThroughThisScript = false;
+            _offerOpen = false;
             LevelManager.Live?.Adpanel?.SetActive(false);
             if (!player.IsAlive()) return;
 
@@ -205,6 +215,27 @@ namespace TorvikRide.Game.Managers
             player.ReleaseHold(this);
             player.ReleaseHold(player.KnockOut);
             if (player.playerBubbleCollider != null) player.playerBubbleCollider.enabled = true;
+        }
+
+        /// <summary>
+        /// The crossed finish line's claim on the run: true when the level may end there, false when
+        /// it already has its outcome (or one on its way) or the continue offer is open.
+        /// </summary>
+        public bool BeginFinish()
+        {
+            if (IsRunDecided || _offerOpen) return false;
+            _finishing = true;
+            return true;
+        }
+
+        /// <summary>Asks for the "Lose" advert once per run, the vehicle standing still while it plays.</summary>
+        bool AskForLoseAdvert()
+        {
+            if (IsRunDecided) return false;
+            _failing = true;
+            Hold();
+            Ads?.ShowInterstitialAd("Lose");
+            return true;
         }
 
         /// <summary>The run's own hold on the vehicle, while an offer is open or the "Lose" advert plays.</summary>
@@ -262,14 +293,14 @@ namespace TorvikRide.Game.Managers
         // A rewarded advert fails the level only when the continue offer itself asked for it: the
         // double-coins offer of a finished level shares these events.
         bool ContinueOfferAsked =>
-            !isLevelComplete && !isGameOver &&
+            !IsRunDecided &&
             (adWatchedThroughThisScript || (Fuel != null && Fuel.adWatchedThroughThisScript));
 
         void FailedToLoadRewardedAd()
         {
             Log.Info("Failed to load Rewarded Ad");
             if (!ContinueOfferAsked) return;
-            Ads?.ShowInterstitialAd("Lose");
+            AskForLoseAdvert();
         }
 
         void RewardAdCancelled()
@@ -294,6 +325,7 @@ namespace TorvikRide.Game.Managers
 
         public void LevelFinished()
         {
+            if (isLevelComplete || isGameOver || _failing) return;
             GameObject.Find("Canvas")?.SetActive(false);
             LogAnalytics("level_completed_" + LevelId());
             isLevelComplete = true;
@@ -315,6 +347,7 @@ namespace TorvikRide.Game.Managers
 
         public void LevelFailed()
         {
+            if (isGameOver || isLevelComplete || _finishing) return;
             isGameOver = true;
             LogAnalytics("level_failed_" + LevelId());
             var over = LevelManager.Live?.gameOverManager;
