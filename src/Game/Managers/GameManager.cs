@@ -34,7 +34,16 @@ namespace TorvikRide.Game.Managers
         public int maxRewardedAdWatches = 2;
         public int currentRewardedAdWatches;
         public VehicleController? player;
-        public bool adWatchedThroughThisScript;
+
+        /// <summary>The death continue's claim on the rewarded advert.</summary>
+        public AdvertRequester ContinueRequester { get; }
+
+        /// <summary>The requester flag: true while the continue's rewarded advert is outstanding.</summary>
+        public bool adWatchedThroughThisScript
+        {
+            get => ContinueRequester.IsWaiting;
+            set { if (value) ContinueRequester.Claim(); else ContinueRequester.Withdraw(); }
+        }
         public bool isFuelAdPanelActive;
 
         // A run has one outcome: once its "Win" or "Lose" advert is asked for, nothing else may end it.
@@ -51,6 +60,8 @@ namespace TorvikRide.Game.Managers
         /// <summary>The live level's manager, or null when no level is loaded.</summary>
         public static GameManager? Live => Instance.IsAlive() ? Instance : null;
 
+        public GameManager() => ContinueRequester = new AdvertRequester(ContinueGame, ContinueOfferUnpaid);
+
         protected override void Awake()
         {
             if (!Instance.IsAlive()) Instance = this;
@@ -60,18 +71,14 @@ namespace TorvikRide.Game.Managers
 
         protected override void OnEnable()
         {
-            RewardedAdController.onRewardedAdClosed += ContinueGame;
-            RewardedAdController.FailedToLoadRewardedAd += FailedToLoadRewardedAd;
+            ContinueRequester.Listen();
             InterstitialAdController.FailedToLoadInterstitialAd += FailedToLoadInterstitialAd;
-            RewardedAdController.RewardCanceled += RewardAdCancelled;
         }
 
         protected override void OnDisable()
         {
-            RewardedAdController.onRewardedAdClosed -= ContinueGame;
-            RewardedAdController.FailedToLoadRewardedAd -= FailedToLoadRewardedAd;
+            ContinueRequester.StopListening();
             InterstitialAdController.FailedToLoadInterstitialAd -= FailedToLoadInterstitialAd;
-            RewardedAdController.RewardCanceled -= RewardAdCancelled;
         }
 
         protected override void OnDestroy()
@@ -166,9 +173,9 @@ namespace TorvikRide.Game.Managers
 
         public void YesRewardButton(bool isDied)
         {
-            if (isDied) adWatchedThroughThisScript = true;
-            else if (Fuel != null) Fuel.adWatchedThroughThisScript = true;
-            Ads?.ShowRewardedAd();
+            var requester = isDied ? ContinueRequester : Fuel?.FuelRequester;
+            if (requester != null) requester.Ask();
+            else Ads?.ShowRewardedAd();
             LevelManager.Live?.Adpanel?.SetActive(false);
             Ads?.ShowBannerAd();
         }
@@ -186,11 +193,10 @@ namespace TorvikRide.Game.Managers
 
         public void IncrementRewardWatched() => currentRewardedAdWatches += 1;
 
+        // Paid only for the continue's own advert; the requester has already let go of its claim.
         void ContinueGame()
         {
-            if (!adWatchedThroughThisScript) return;
             LogAnalytics("ad_watched_continue");
-            adWatchedThroughThisScript = false;
             _offerOpen = false;
             LevelManager.Live?.Adpanel?.SetActive(false);
             if (!player.IsAlive()) return;
@@ -290,23 +296,26 @@ namespace TorvikRide.Game.Managers
 
         // ---- advert outcomes ----
 
-        // A rewarded advert fails the level only when the continue offer itself asked for it: the
-        // double-coins offer of a finished level shares these events.
-        bool ContinueOfferAsked =>
-            !IsRunDecided &&
-            (adWatchedThroughThisScript || (Fuel != null && Fuel.adWatchedThroughThisScript));
+        /// <summary>
+        /// The continue offer's advert (for a death or for fuel) ended without its reward. Only the
+        /// offer's own advert gets here: the other offers' adverts end the level in no way.
+        /// </summary>
+        public void ContinueOfferUnpaid(AdvertOutcome outcome)
+        {
+            if (outcome == AdvertOutcome.ClosedEarly) RewardAdCancelled();
+            else FailedToLoadRewardedAd();
+        }
 
         void FailedToLoadRewardedAd()
         {
             Log.Info("Failed to load Rewarded Ad");
-            if (!ContinueOfferAsked) return;
             AskForLoseAdvert();
         }
 
         void RewardAdCancelled()
         {
             Log.Info("Rewarded Ad Cancelled");
-            if (!ContinueOfferAsked) return;
+            if (IsRunDecided) return;
             LevelFailed();
         }
 
