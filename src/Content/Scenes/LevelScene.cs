@@ -57,6 +57,12 @@ namespace TorvikRide.Content.Scenes
             FuelGauge.Build(hud.Canvas);
             var ui = managers.GetComponent<UIManager>()!;
             ui.coinText = hud.Coins;
+            hud.Music.onClick.AddSceneListener(ui.ToggleMusic);
+            hud.Sound.onClick.AddSceneListener(ui.ToggleSFX);
+            ui.musicOn = hud.MusicOn;
+            ui.musicOff = hud.MusicOff;
+            ui.soundOn = hud.SoundOn;
+            ui.soundOff = hud.SoundOff;
             hud.Canvas.AddComponent<HealthText>().label = hud.Health;
 
             float startX = layout.Start;
