@@ -91,6 +91,12 @@ namespace TorvikRide.Content.Scenes
                     case TrackObjectKind.PostProcessingZone:
                         TrackPieces.ShadeZone(o.X, o.Value, ground);
                         break;
+                    case TrackObjectKind.AntiGravity:
+                        EngineObject.Instantiate(ZonePrefabs.AntiGravityPickup, at);
+                        break;
+                    case TrackObjectKind.SlowdownZone:
+                        ZonePrefabs.SlowdownZone(o.X, ground, o.Value, layout.TrackHeightAt(o.X + o.Value));
+                        break;
                 }
             }
             if (letters != null) letters.collectabeLetters = tiles.ToArray();
