@@ -587,6 +587,43 @@ namespace TorvikRide.Content.Art
                     SpriteLayer.RoundedRect(new Vector2(-size * 0.16f, 0f), size * 0.2f, size * 0.66f, size * 0.06f, Palette.UI.Icon, Palette.UI.ButtonOutline, 0.1f),
                     SpriteLayer.RoundedRect(new Vector2(size * 0.16f, 0f), size * 0.2f, size * 0.66f, size * 0.06f, Palette.UI.Icon, Palette.UI.ButtonOutline, 0.1f)));
 
+        /// <summary>A beamed pair of notes: music.</summary>
+        public static Sprite MusicNote(float size = 1f) =>
+            Cached(K("musicnote", size), () =>
+            {
+                var fill = Palette.UI.Icon;
+                var line = Palette.UI.ButtonOutline;
+                float stem = size * 0.1f;
+                return Sprite.Composite("MusicNote",
+                    Thick(new Vector2(-size * 0.14f, -size * 0.26f), new Vector2(-size * 0.14f, size * 0.36f), stem, fill, line, size * 0.03f),
+                    Thick(new Vector2(size * 0.3f, -size * 0.32f), new Vector2(size * 0.3f, size * 0.3f), stem, fill, line, size * 0.03f),
+                    Thick(new Vector2(-size * 0.14f, size * 0.36f), new Vector2(size * 0.3f, size * 0.3f), size * 0.16f, fill, line, size * 0.03f),
+                    SpriteLayer.Ellipse(new Vector2(-size * 0.26f, -size * 0.3f), size * 0.32f, size * 0.24f, fill, line, 0.14f),
+                    SpriteLayer.Ellipse(new Vector2(size * 0.18f, -size * 0.36f), size * 0.32f, size * 0.24f, fill, line, 0.14f));
+            });
+
+        /// <summary>A loudspeaker with two sound waves: the sound effects.</summary>
+        public static Sprite Speaker(float size = 1f) =>
+            Cached(K("speaker", size), () =>
+            {
+                var fill = Palette.UI.Icon;
+                var line = Palette.UI.ButtonOutline;
+                return Sprite.Composite("Speaker",
+                    SpriteLayer.Polygon(new[]
+                    {
+                        new Vector2(-0.42f, -0.14f), new Vector2(-0.42f, 0.14f), new Vector2(-0.22f, 0.14f),
+                        new Vector2(0.02f, 0.38f), new Vector2(0.02f, -0.38f), new Vector2(-0.22f, -0.14f),
+                    }.Scaled(size), fill, line, 0.08f),
+                    SpriteLayer.RoundedRect(new Vector2(size * 0.16f, 0f), size * 0.08f, size * 0.26f, size * 0.04f, fill, line, 0.12f),
+                    SpriteLayer.RoundedRect(new Vector2(size * 0.32f, 0f), size * 0.08f, size * 0.5f, size * 0.04f, fill, line, 0.08f));
+            });
+
+        /// <summary>A red stroke across a button's icon: that sound is off.</summary>
+        public static Sprite OffSlash(float size = 1f) =>
+            Cached(K("offslash", size), () =>
+                Sprite.Composite("OffSlash",
+                    Thick(new Vector2(-size * 0.4f, size * 0.4f), new Vector2(size * 0.4f, -size * 0.4f), size * 0.14f, Palette.UI.ButtonRed, Palette.UI.ButtonOutline, size * 0.04f)));
+
         /// <summary>A soft white disc (particles, dust).</summary>
         public static Sprite Puff(Color color, float size = 1f) =>
             Cached(K("puff", color, size), () =>

@@ -58,6 +58,12 @@ namespace TorvikRide.Content.Scenes
             var ui = managers.GetComponent<UIManager>()!;
             ui.coinText = hud.Coins;
             ui.scoreText = hud.Score;
+            hud.Music.onClick.AddSceneListener(ui.ToggleMusic);
+            hud.Sound.onClick.AddSceneListener(ui.ToggleSFX);
+            ui.musicOn = hud.MusicOn;
+            ui.musicOff = hud.MusicOff;
+            ui.soundOn = hud.SoundOn;
+            ui.soundOff = hud.SoundOff;
             hud.Canvas.AddComponent<HealthText>().label = hud.Health;
 
             float startX = layout.Start;
