@@ -370,6 +370,28 @@ namespace TorvikRide.Content.Art
                 return Sprite.Polygon(far ? "FarHill" : "NearHill", pts, Darken(c, 0.06f), gradientColor: Lighten(c, 0.1f), gradient: GradientDirection.Vertical);
             });
 
+        /// <summary>
+        /// A range of rolling hills whose two ends meet at the same height, so copies laid side by side
+        /// read as one endless range. Pivot at the middle of its base; it reaches <paramref name="skirt"/> below.
+        /// </summary>
+        public static Sprite HillRange(ThemePalette theme, bool far, float width, float height, float skirt) =>
+            Cached(K("hillrange", theme.Name, far, width, height, skirt), () =>
+            {
+                var pts = new List<Vector2> { new(-width * 0.5f, -skirt) };
+                const int n = 64;
+                float phase = far ? 0.7f : 2.1f;
+                for (int i = 0; i <= n; i++)
+                {
+                    // Whole waves across the width, so the right end matches the left.
+                    float u = MathF.PI * 2f * i / n;
+                    float h = 0.55f + 0.25f * MathF.Sin(u * 2f + phase) + 0.15f * MathF.Sin(u * 3f + phase * 2f) + 0.05f * MathF.Sin(u * 7f);
+                    pts.Add(new Vector2(-width * 0.5f + width * i / n, h * height));
+                }
+                pts.Add(new Vector2(width * 0.5f, -skirt));
+                var c = far ? theme.Far : theme.Near;
+                return Sprite.Polygon(far ? "FarHills" : "NearHills", pts, Darken(c, 0.06f), gradientColor: Lighten(c, 0.1f), gradient: GradientDirection.Vertical);
+            });
+
         /// <summary>A soft cloud. Pivot at the centre.</summary>
         public static Sprite Cloud(ThemePalette theme, float width = 4f) =>
             Cached(K("cloud", theme.Name, width), () =>

@@ -22,6 +22,8 @@ namespace TorvikRide.Content.Prefabs
         public Button TiltBackward { get; private set; } = null!;
         public Text Coins { get; private set; } = null!;
         public Text Health { get; private set; } = null!;
+        /// <summary>The air-time score, between the coins and the health.</summary>
+        public Text Score { get; private set; } = null!;
         public Button Music { get; private set; } = null!;
         public Button Sound { get; private set; } = null!;
         /// <summary>The toggles' indicators: the icon while on, the icon struck through while off.</summary>
@@ -71,6 +73,8 @@ namespace TorvikRide.Content.Prefabs
             hud.Coins = Counter(t, "Coin", new Vector2(0f, 1f), new Vector2(190f, -75f), ArtKit.Coin(0.35f));
             hud.Health = Counter(t, "Health", new Vector2(1f, 1f), new Vector2(-190f, -75f), ArtKit.Heart(Palette.UI.ButtonRed, 0.7f));
             hud.Health.text = "100";
+            hud.Score = Counter(t, "Score", new Vector2(0f, 1f), new Vector2(190f, -195f), ArtKit.Star(Palette.UI.ButtonYellow, 0.35f, outlined: true));
+            hud.Score.text = "0";
 
             // The mute pair sits left of the health box, out of the thumbs' way.
             (hud.Music, hud.MusicOn, hud.MusicOff) = MuteToggle(t, "MusicButton", new Vector2(-560f, -75f), ArtKit.MusicNote(0.8f));
