@@ -17,11 +17,17 @@ namespace TorvikRide.Game.Tests.Maze
     /// </summary>
     internal sealed class BoardRig : IDisposable
     {
+        /// <summary>The maze stop with its puzzle started at once, as the hero's arrival starts it.</summary>
+        internal sealed class StartableStop : MazeMiniGameManager
+        {
+            public void Begin() => BeginPuzzle();
+        }
+
         const int Finger = 4;
 
         public TestHost Host { get; }
         public MazeBoard Board { get; private set; } = null!;
-        public MazeMiniGameManager? Manager { get; private set; }
+        public StartableStop? Manager { get; private set; }
         public readonly Dictionary<MazeDirection, GameObject> Buttons = new();
 
         public BoardRig(int seed = 12345, bool withManager = false, bool show = true)
@@ -41,7 +47,7 @@ namespace TorvikRide.Game.Tests.Maze
                 f.leftButton = Buttons[MazeDirection.West];
                 if (withManager)
                 {
-                    Manager = root.AddComponent<MazeMiniGameManager>();
+                    Manager = root.AddComponent<StartableStop>();
                     Board.Controller._manager = Manager;
                     f._manager = Manager;
                 }

@@ -13,7 +13,7 @@ namespace TorvikRide.Game.Tests.Maze
         {
             using var rig = new BoardRig(seed: 21, withManager: true);
             rig.Manager!.TotalTime = 1000f;
-            rig.Manager.StartPuzzle();
+            rig.Manager.Begin();
             var start = rig.Cell(GameManager.PlayerStartCell);
             Assert.True(rig.Host.RunUntil(() => rig.Figure.CurrentCell == start, 10));
 
@@ -60,7 +60,7 @@ namespace TorvikRide.Game.Tests.Maze
         public void AfterEitherEndTheFigureStandsStillWhateverIsHeldOrHinted(bool won)
         {
             using var rig = new BoardRig(withManager: true);
-            rig.Manager!.StartPuzzle();
+            rig.Manager!.Begin();
             Assert.True(rig.Host.RunUntil(() => rig.Figure.CurrentCell != null, 10));
             rig.Controller.GetHint();
             // Held along the hint's first step, which is always open.

@@ -1,12 +1,9 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using TorvikRide.Engine.Animation;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Rendering;
 using TorvikRide.Engine.Tweening;
 using TorvikRide.Engine.UI;
-using TorvikRide.Game.Player.Camera;
 using EngineTime = TorvikRide.Engine.Time.Time;
 
 namespace TorvikRide.Game.MiniGames.MazePath
@@ -32,59 +29,43 @@ namespace TorvikRide.Game.MiniGames.MazePath
         public Text? WinText;
         public GameObject[] mazePieces = System.Array.Empty<GameObject>();
 
-        static readonly MiniGameFrame MazeFrame = new()
-        {
-            StartEvent = "maze_mini_game_started",
-            CameraDuration = 1.5f,
-            WalkDuration = 1.5f,
-            ArrivalAnimation = "thinking",
-            Ambience = "think",
-            RunBackDuration = 1.5f,
-        };
+        CountdownText? _countdown;
 
-        protected override MiniGameFrame Frame => MazeFrame;
+        protected override MiniGameFrame Frame => MiniGameFrames.Maze;
         protected override Transform? Destination => torvikEndPoint;
 
         public override void StartPuzzle()
         {
             isActive = true;
             currentTime = TotalTime;
-            ShowTime();
+            (_countdown ??= new CountdownText(timerText)).Write(currentTime);
             canvas?.SetActive(true);
         }
 
+        /// <summary>The countdown: the seconds left, and the loss when they are gone.</summary>
         protected override void Update()
         {
             if (!isActive) return;
             currentTime -= EngineTime.deltaTime;
-            ShowTime();
+            _countdown?.Write(currentTime);
             if (currentTime <= 0f) PuzzleFailed();
-        }
-
-        void ShowTime()
-        {
-            // Clamped first: a small negative number would print "-0".
-            if (timerText != null) timerText.text = System.MathF.Max(0f, currentTime).ToString("F0", CultureInfo.InvariantCulture);
         }
 
         protected override void OnJumpOff() => Play(velbra, "Idle animation", true);
 
-        protected override IEnumerator Arrive()
-        {
-            ShowPieces(true);
-            return base.Arrive();
-        }
+        // The board shows as the camera sets off for it, with the figure in its corner.
+        protected override void OnHeroSetOff() => ShowPieces(true);
 
         protected override void OnResult(bool success)
         {
+            // The countdown stops where it stands; the figure reads the result flags and stands still.
             isActive = false;
             Play(torvik, "idle", true);
             Play(velbra, success ? "Happy" : "Sad_idle", true);
             if (success)
             {
                 Audio?.PlayEnemySFX("velbrahappy", 1f);
-                var rig = CameraFollowV2.Instance;
-                if (torvik != null && rig.IsAlive()) rig!.SwitchToCamera(torvik.transform, new Vector2(0f, 5f), 1f, false);
+                if (torvik != null) SwitchCamera(torvik.transform, new Vector2(0f, 5f), 1f, false);
             }
             Banner(success ? "You Win!" : "You Failed!", success ? WinColor : LoseColor);
         }
