@@ -219,6 +219,8 @@ namespace TorvikRide.Game.MiniGames
                 BeginPuzzle();
                 yield break;
             }
+            // Over two triggers the vehicle rode free between them; the second one's show-case stops it again.
+            if (f.TwoTriggers) StopPlayer();
             if (!f.HideUiInTrigger)
             {
                 HideUi();

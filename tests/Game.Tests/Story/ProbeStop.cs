@@ -58,6 +58,10 @@ namespace TorvikRide.Game.Tests.Story
         /// <summary>The frame's own stop and release, for a game's prelude.</summary>
         public void Release() => ContinuePlayer();
 
+        /// <summary>A game's frame values, by its name among <see cref="MiniGameFrames"/>.</summary>
+        public static MiniGameFrame FrameOf(string game) =>
+            (MiniGameFrame)typeof(MiniGameFrames).GetField(game)!.GetValue(null)!;
+
         /// <summary>The stop as a scene would lay it out at a point of a flat track.</summary>
         public static ProbeStop Build(float at, MiniGameFrame? frame = null)
         {
