@@ -62,24 +62,47 @@ namespace TorvikRide.Game.Player.Camera
 
         // A critically damped follow instead of a fresh tween every frame: it trails a steadily
         // moving target by smoothTime and settles a zoom within zoomDuration, allocating nothing.
+        // A shake rides on top of the followed position, so the follow never pulls against it.
         protected override void LateUpdate()
         {
-            if (!hasInitialized || !isFollowing || !target.IsAlive()) return;
-            float dt = EngineTime.deltaTime;
             var now = transform.position;
-            var goal = Goal(target!, offset);
-            float omega = smoothTime > 0f ? 2f / smoothTime : float.PositiveInfinity;
-            float x = Follow(now.X, goal.X, ref _velocityX, omega, dt);
-            float y = Follow(now.Y, goal.Y, ref _velocityY, omega, dt);
-            transform.position = new Vector3(x, y, now.Z);
-
-            if (mainCamera.IsAlive())
+            // Someone else placed the camera (a switch, a teleport): that place is the one followed.
+            if (now != _shown) _appliedShake = Vector3.Zero;
+            now -= _appliedShake;
+            if (hasInitialized && isFollowing && target.IsAlive())
             {
-                float size = vehicleController.IsAlive() && vehicleController!.IsMoving() ? zoomOutSize : zoomInSize;
-                float zoomOmega = zoomDuration > 0f ? ZoomSettle / zoomDuration : float.PositiveInfinity;
-                mainCamera!.orthographicSize = Follow(mainCamera.orthographicSize, size, ref _zoomVelocity, zoomOmega, dt);
+                float dt = EngineTime.deltaTime;
+                var goal = Goal(target!, offset);
+                float omega = smoothTime > 0f ? 2f / smoothTime : float.PositiveInfinity;
+                float x = Follow(now.X, goal.X, ref _velocityX, omega, dt);
+                float y = Follow(now.Y, goal.Y, ref _velocityY, omega, dt);
+                now = new Vector3(x, y, now.Z);
+
+                if (mainCamera.IsAlive())
+                {
+                    float size = vehicleController.IsAlive() && vehicleController!.IsMoving() ? zoomOutSize : zoomInSize;
+                    float zoomOmega = zoomDuration > 0f ? ZoomSettle / zoomDuration : float.PositiveInfinity;
+                    mainCamera!.orthographicSize = Follow(mainCamera.orthographicSize, size, ref _zoomVelocity, zoomOmega, dt);
+                }
             }
+            _appliedShake = new Vector3(_shake.X, _shake.Y, 0f);
+            transform.position = _shown = now + _appliedShake;
         }
+
+        /// <summary>Shakes the view around wherever the follow puts it, for the given time.</summary>
+        public Tween Shake(float duration, float strength, int vibrato, float randomness, bool fadeOut)
+        {
+            if (_shakeTween != null && _shakeTween.IsActive()) _shakeTween.Kill();
+            _shake = Vector3.Zero;
+            return _shakeTween = TweenExtensions.Shake(() => _shake, v => _shake = v, duration, strength, vibrato, randomness, fadeOut)
+                .SetTarget(this).OnKill(() => _shake = Vector3.Zero);
+        }
+
+        /// <summary>The shake's offset now, added to the followed position.</summary>
+        public Vector3 ShakeOffset => _shake;
+
+        Vector3 _shake, _appliedShake, _shown;
+        Tween? _shakeTween;
 
         /// <summary>A critically damped zoom of this rate is 99.7 % of the way there after zoomDuration.</summary>
         const float ZoomSettle = 16f;
