@@ -33,16 +33,27 @@ namespace TorvikRide.Game.Managers
         public GameObject?[]? energyBarsUI;
         public GameObject? noEnergy;
         public bool timeFetchSuccess;
-        public bool adWatchedThroughThisScript;
         public Button? yesButton, noButton;
         public Button? watchAdButton;
         public GameObject? AdPanelBg, watchAdPanel;
+
+        /// <summary>The energy offer's claim on the rewarded advert.</summary>
+        public AdvertRequester EnergyRequester { get; }
+
+        /// <summary>The requester flag: true while the energy advert is outstanding.</summary>
+        public bool adWatchedThroughThisScript
+        {
+            get => EnergyRequester.IsWaiting;
+            set { if (value) EnergyRequester.Claim(); else EnergyRequester.Withdraw(); }
+        }
 
         /// <summary>The stored bars are in memory; they can be spent before the server time is known.</summary>
         public bool barsLoaded { get; private set; }
 
         // The bars as they were read, so a run that never learnt the time writes back only what it changed.
         int _loadedBars;
+
+        public EnergyManager() => EnergyRequester = new AdvertRequester(onRewardVideoWatched);
 
         protected override void Awake()
         {
@@ -51,9 +62,9 @@ namespace TorvikRide.Game.Managers
             RunSummary.Add("energyBars", () => instance.IsAlive() ? instance!.energyBars : null);
         }
 
-        protected override void OnEnable() => RewardedAdController.onRewardedAdClosed += onRewardVideoWatched;
+        protected override void OnEnable() => EnergyRequester.Listen();
 
-        protected override void OnDisable() => RewardedAdController.onRewardedAdClosed -= onRewardVideoWatched;
+        protected override void OnDisable() => EnergyRequester.StopListening();
 
         protected override void OnDestroy()
         {
@@ -200,8 +211,7 @@ namespace TorvikRide.Game.Managers
         public void onYesButton()
         {
             if (watchAdPanel.IsAlive()) watchAdPanel!.SetActive(false);
-            if (AdManager.Instance.IsAlive()) AdManager.Instance.ShowRewardedAd();
-            adWatchedThroughThisScript = true;
+            EnergyRequester.Ask();
         }
 
         public void onNoButton()
@@ -219,11 +229,10 @@ namespace TorvikRide.Game.Managers
             });
         }
 
-        /// <summary>Every rewarded advert's reward arrives here; only the one this offer asked for pays.</summary>
+        /// <summary>Paid only for the energy offer's own advert.</summary>
         public void onRewardVideoWatched()
         {
-            if (!this.IsAlive() || !adWatchedThroughThisScript) return;
-            adWatchedThroughThisScript = false;
+            if (!this.IsAlive()) return;
             AnalyticsManager.Instance.LogEvent("ad_watched_energy");
             RefillEnergyBars(BarsPerAdvert);
         }
