@@ -16,5 +16,15 @@ namespace TorvikRide.Content.Levels
         BreakableProp,
         /// <summary>A stretch of the given length in which the view takes a tint.</summary>
         PostProcessingZone,
+        /// <summary>An enemy rider waiting beside the track; its run ends the value further on; the text names its look.</summary>
+        EnemyRider,
+        /// <summary>A bat that pops onto the bike and smashes the first rider it touches.</summary>
+        BatPickup,
+        /// <summary>A badge that fires the bike's cannon at the nearest rider.</summary>
+        CannonPickup,
+        /// <summary>A badge that launches a homing rocket at the nearest rider within reach.</summary>
+        RocketPickup,
+        /// <summary>A launcher on its stand that throws a ball at the rider the value further on, as the bike comes by.</summary>
+        Launcher,
     }
 }

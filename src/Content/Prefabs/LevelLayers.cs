@@ -11,9 +11,11 @@ namespace TorvikRide.Content.Prefabs
         public const string Loop = "Loop";
         public const string Coins = "Coins";
         public const string CoinDetector = "CoinDetector";
+        public const string Vehicle = "Vehicle";
         public const int CoinLayer = 11;
         public const int LoopLayer = 10;
         public const int CoinDetectorLayer = 12;
+        public const int VehicleLayer = 13;
 
         public static void Define()
         {
@@ -22,6 +24,20 @@ namespace TorvikRide.Content.Prefabs
             Layers.Define(LoopLayer, Loop);
             Layers.Define(CoinLayer, Coins);
             Layers.Define(CoinDetectorLayer, CoinDetector);
+            Layers.Define(VehicleLayer, Vehicle);
+            KeepEnemiesOffTheVehicle();
+        }
+
+        /// <summary>
+        /// Enemy riders ride through the bike rather than into it (a bat can only reach what is that
+        /// close), and a pursuer on the ghost layer passes through the other enemies as well.
+        /// </summary>
+        static void KeepEnemiesOffTheVehicle()
+        {
+            Physics2D.IgnoreLayerCollision(8, VehicleLayer);
+            Physics2D.IgnoreLayerCollision(9, VehicleLayer);
+            Physics2D.IgnoreLayerCollision(9, 8);
+            Physics2D.IgnoreLayerCollision(9, 9);
         }
 
         /// <summary>
