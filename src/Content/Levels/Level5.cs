@@ -44,17 +44,17 @@ namespace TorvikRide.Content.Levels
             o.Add(TrackObject.EnemyRider(98f, 70f, "purple", health: 1));
 
             // Three shots for a rider of full health, waiting ahead of the badges.
-            o.Add(TrackObject.CannonPickup(146f));
-            o.Add(TrackObject.CannonPickup(151f));
-            o.Add(TrackObject.CannonPickup(156f));
-            o.Add(TrackObject.EnemyRider(170f, 90f, "green"));
+            o.Add(TrackObject.CannonPickup(152f));
+            o.Add(TrackObject.CannonPickup(157f));
+            o.Add(TrackObject.CannonPickup(162f));
+            o.Add(TrackObject.EnemyRider(172f, 90f, "green"));
 
             // Three rockets, each within a rocket's reach of the rider.
             o.Add(TrackObject.FuelCan(206f));
-            o.Add(TrackObject.RocketPickup(214f));
-            o.Add(TrackObject.RocketPickup(218f));
             o.Add(TrackObject.RocketPickup(222f));
-            o.Add(TrackObject.EnemyRider(228f, 80f, "purple"));
+            o.Add(TrackObject.RocketPickup(225f));
+            o.Add(TrackObject.RocketPickup(228f));
+            o.Add(TrackObject.EnemyRider(231f, 80f, "purple"));
 
             // The launcher's ball takes two points (the rider's bike and body are both in the blast);
             // a last rocket finishes the rider off.

@@ -30,7 +30,7 @@ namespace TorvikRide.Content.Prefabs
         public static EnemyAI Build(Vector3 at, float endX, float endY, FigureStyle look, GameObject? canvas)
         {
             int enemies = Layers.NameToLayer(LevelLayers.Enemies);
-            var root = new GameObject("EnemyRider") { tag = "Enemy", layer = Layer(enemies) };
+            var root = new GameObject("EnemyRider " + at.X.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)) { tag = "Enemy", layer = Layer(enemies) };
             root.transform.position = at;
             var body = root.AddComponent<Rigidbody2D>();
             body.sleepingAllowed = false;

@@ -16,7 +16,9 @@ namespace TorvikRide.Content.Prefabs
     {
         public const int WeaponOrder = 6;
         /// <summary>The cannon's shot sinks only a little over its flight, so it reaches a rider on the flat.</summary>
-        public const float ShotGravityScale = 0.3f;
+        public const float ShotGravityScale = 0.1f;
+        /// <summary>Quicker than a rider's chase, so a rocket catches the rider it turns after.</summary>
+        public const float RocketSpeed = 6f;
         public const float BallRadius = 0.2f;
 
         public static readonly Prefab Burst = new("Burst", () =>
@@ -88,7 +90,9 @@ namespace TorvikRide.Content.Prefabs
             var box = go.AddComponent<BoxCollider2D>();
             box.isTrigger = true;
             box.size = new Vector2(0.25f, 0.8f);
-            go.AddComponent<HomingMissile>().explosionEffect = Burst;
+            var missile = go.AddComponent<HomingMissile>();
+            missile.explosionEffect = Burst;
+            missile.speed = RocketSpeed;
             return go;
         });
 
