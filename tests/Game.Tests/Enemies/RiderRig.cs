@@ -42,6 +42,29 @@ namespace TorvikRide.Game.Tests.Enemies
             return rider;
         }
 
+        /// <summary>
+        /// A rider 4 m ahead of the resting bike notices it, is then set 6 m off so the bike has
+        /// "left" its range, and chases; it aims at the bike itself, so it comes within reach.
+        /// Returns the time the chase began.
+        /// </summary>
+        public (EnemyAI rider, float chaseAt) ChasingRider()
+        {
+            float bike = Vehicle.transform.position.X;
+            var rider = Rider(bike + 4f);
+            rider.followOffset = Vector2.Zero;
+            Level.Host.Frames(2);
+            Xunit.Assert.Equal(EnemyAI.EnemyMovementState.Idle, rider.enemyState);
+            Xunit.Assert.True(rider.hasPlayerBeenDetected);
+            var p = rider.transform.position;
+            rider.transform.position = new Vector3(bike + 6f, p.Y, p.Z);
+            Level.Host.Frame();
+            return (rider, Engine.Time.Time.time);
+        }
+
+        /// <summary>Runs frames until the line is written; false if it is not within the time given.</summary>
+        public bool Until(string text, float seconds = 10f) =>
+            Level.Host.RunUntil(() => Lines.Exists(l => l.Text == text), (int)(seconds * 60f));
+
         /// <summary>The game time of the first line with this text written at or after <paramref name="from"/>, or NaN.</summary>
         public float TimeOf(string text, float from = 0f)
         {

@@ -9,23 +9,11 @@ namespace TorvikRide.Game.Tests.Enemies
 {
     public class RiderTimelineTests
     {
-        /// <summary>
-        /// A rider 4 m ahead of the resting bike notices it, is then set 6 m off so the bike has
-        /// "left" its range, and chases; it aims at the bike itself, so it comes within reach.
-        /// </summary>
         static (RiderRig rig, EnemyAI rider, float chaseAt) Chasing()
         {
             var rig = new RiderRig();
-            float bike = rig.Vehicle.transform.position.X;
-            var rider = rig.Rider(bike + 4f);
-            rider.followOffset = Vector2.Zero;
-            rig.Level.Host.Frames(2);
-            Assert.Equal(State.Idle, rider.enemyState);
-            Assert.True(rider.hasPlayerBeenDetected);
-            var p = rider.transform.position;
-            rider.transform.position = new Vector3(bike + 6f, p.Y, p.Z);
-            rig.Level.Host.Frame();
-            return (rig, rider, Engine.Time.Time.time);
+            var (rider, chaseAt) = rig.ChasingRider();
+            return (rig, rider, chaseAt);
         }
 
         [Fact]
