@@ -16,6 +16,10 @@ namespace TorvikRide.Content.Levels
         BreakableProp,
         /// <summary>A stretch of the given length in which the view takes a tint.</summary>
         PostProcessingZone,
+        /// <summary>A pickup that lets the vehicle float for a while.</summary>
+        AntiGravity,
+        /// <summary>A zone that slows the game down until the vehicle reaches its stop point, the value further on.</summary>
+        SlowdownZone,
         /// <summary>An enemy rider waiting beside the track; its run ends the value further on; the text names its look.</summary>
         EnemyRider,
         /// <summary>A bat that pops onto the bike and smashes the first rider it touches.</summary>

@@ -100,7 +100,8 @@ namespace TorvikRide.Content.Prefabs
             ai.tireFrb = front;
             ai.tireBrb = back;
             ai.enemyAnim = skeleton;
-            ai.groundLayer = 1 << 0;
+            // The track's ground and the bridges and pieces on the default layer.
+            ai.groundLayer = 1 << 0 | 1 << LevelLayers.GroundLayer;
             ai.idleAnim = new AnimationReference(EnemySkeleton.Idle);
             ai.drivingAnim = new AnimationReference(EnemySkeleton.Riding);
             ai.stunnedAnim = new AnimationReference(EnemySkeleton.Stunned);

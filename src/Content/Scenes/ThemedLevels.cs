@@ -7,8 +7,9 @@ namespace TorvikRide.Content.Scenes
 {
     /// <summary>
     /// The thirty level scenes, "Level1" to "Level30". Until each level has its own track, the
-    /// later ones ride the first level's track (the fifth, with its enemy riders, has its own); the Brenvale levels (16 to 30) are drawn in that
-    /// theme's cooler palette, with houses and towers along the road.
+    /// later ones ride the first level's track (the second and the fifth, with its enemy riders,
+    /// have their own); the Brenvale levels (16 to 30) are drawn in that theme's cooler palette,
+    /// with houses and towers along the road.
     /// </summary>
     public static class ThemedLevels
     {
@@ -19,9 +20,14 @@ namespace TorvikRide.Content.Scenes
 
         public static LevelLayout LayoutOf(int level)
         {
-            if (level == 5) return Level5.Layout;
+            switch (level)
+            {
+                case 1: return Level1.Layout;
+                case 2: return Level2.Layout;
+                case 5: return Level5.Layout;
+            }
             var track = Level1.Layout;
-            return level == 1 ? track : new LevelLayout(SceneName(level), track.Segments, track.Checkpoints, track.Start);
+            return new LevelLayout(SceneName(level), track.Segments, track.Checkpoints, track.Start);
         }
 
         /// <summary>The village look for the first fifteen levels, the hill town's for the rest.</summary>
