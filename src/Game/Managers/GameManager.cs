@@ -34,7 +34,16 @@ namespace TorvikRide.Game.Managers
         public int maxRewardedAdWatches = 2;
         public int currentRewardedAdWatches;
         public VehicleController? player;
-        public bool adWatchedThroughThisScript;
+
+        /// <summary>The death continue's claim on the rewarded advert.</summary>
+        public AdvertRequester ContinueRequester { get; }
+
+        /// <summary>The requester flag: true while the continue's rewarded advert is outstanding.</summary>
+        public bool adWatchedThroughThisScript
+        {
+            get => ContinueRequester.IsWaiting;
+            set { if (value) ContinueRequester.Claim(); else ContinueRequester.Withdraw(); }
+        }
         public bool isFuelAdPanelActive;
 
         /// <summary>The continue offer and the empty-tank offer share one allowance of two adverts per run.</summary>
@@ -42,6 +51,8 @@ namespace TorvikRide.Game.Managers
 
         /// <summary>The live level's manager, or null when no level is loaded.</summary>
         public static GameManager? Live => Instance.IsAlive() ? Instance : null;
+
+        public GameManager() => ContinueRequester = new AdvertRequester(ContinueGame, ContinueOfferUnpaid);
 
         protected override void Awake()
         {
@@ -52,18 +63,14 @@ namespace TorvikRide.Game.Managers
 
         protected override void OnEnable()
         {
-            RewardedAdController.onRewardedAdClosed += ContinueGame;
-            RewardedAdController.FailedToLoadRewardedAd += FailedToLoadRewardedAd;
+            ContinueRequester.Listen();
             InterstitialAdController.FailedToLoadInterstitialAd += FailedToLoadInterstitialAd;
-            RewardedAdController.RewardCanceled += RewardAdCancelled;
         }
 
         protected override void OnDisable()
         {
-            RewardedAdController.onRewardedAdClosed -= ContinueGame;
-            RewardedAdController.FailedToLoadRewardedAd -= FailedToLoadRewardedAd;
+            ContinueRequester.StopListening();
             InterstitialAdController.FailedToLoadInterstitialAd -= FailedToLoadInterstitialAd;
-            RewardedAdController.RewardCanceled -= RewardAdCancelled;
         }
 
         protected override void OnDestroy()
@@ -111,7 +118,7 @@ namespace TorvikRide.Game.Managers
             }
             else if (Ads != null && Ads.IsRvAdLoaded())
             {
-                if (player.IsAlive()) player!.playerState = MovementState.Ad;
+                Hold();
                 ShowAdPanel();
                 var watch = LevelManager.Live?.AdWatchButton;
                 if (watch != null)
@@ -156,9 +163,9 @@ namespace TorvikRide.Game.Managers
 
         public void YesRewardButton(bool isDied)
         {
-            if (isDied) adWatchedThroughThisScript = true;
-            else if (Fuel != null) Fuel.adWatchedThroughThisScript = true;
-            Ads?.ShowRewardedAd();
+            var requester = isDied ? ContinueRequester : Fuel?.FuelRequester;
+            if (requester != null) requester.Ask();
+            else Ads?.ShowRewardedAd();
             LevelManager.Live?.Adpanel?.SetActive(false);
             Ads?.ShowBannerAd();
         }
@@ -167,6 +174,8 @@ namespace TorvikRide.Game.Managers
 
         public void NoRewardButton()
         {
+            // The vehicle stands still while the "Lose" advert plays.
+            Hold();
             Ads?.ShowInterstitialAd("Lose");
             LevelManager.Live?.Adpanel?.SetActive(false);
             PlaySfx("lvlfail");
@@ -175,11 +184,10 @@ namespace TorvikRide.Game.Managers
 
         public void IncrementRewardWatched() => currentRewardedAdWatches += 1;
 
+        // Paid only for the continue's own advert; the requester has already let go of its claim.
         void ContinueGame()
         {
-            if (!adWatchedThroughThisScript) return;
             LogAnalytics("ad_watched_continue");
-            adWatchedThroughThisScript = false;
             LevelManager.Live?.Adpanel?.SetActive(false);
             if (!player.IsAlive()) return;
 
@@ -199,11 +207,16 @@ namespace TorvikRide.Game.Managers
             player.transform.position = checkpoint.transform.position;
             player.transform.rotation = checkpoint.transform.rotation;
             playerHealth = 100f;
-            player.playerState = MovementState.Driving;
-            if (player.carRigidbody != null) player.carRigidbody.constraints = RigidbodyConstraints2D.None;
-            if (player.frontTire != null) player.frontTire.constraints = RigidbodyConstraints2D.None;
-            if (player.backTire != null) player.backTire.constraints = RigidbodyConstraints2D.None;
+            // Back on the track: the offer's hold and a kill zone's end; any other hold stays.
+            player.ReleaseHold(this);
+            player.ReleaseHold(player.KnockOut);
             if (player.playerBubbleCollider != null) player.playerBubbleCollider.enabled = true;
+        }
+
+        /// <summary>The run's own hold on the vehicle, while an offer is open or the "Lose" advert plays.</summary>
+        void Hold()
+        {
+            if (player.IsAlive()) player!.TakeHold(this, MovementState.Ad, RigidbodyConstraints2D.FreezeAll, RigidbodyConstraints2D.FreezeAll);
         }
 
         /// <summary>The nearest "Checkpoint" strictly ahead along the track; the first of equally near ones wins.</summary>
@@ -252,23 +265,27 @@ namespace TorvikRide.Game.Managers
 
         // ---- advert outcomes ----
 
-        // A rewarded advert fails the level only when the continue offer itself asked for it: the
-        // double-coins offer of a finished level shares these events.
-        bool ContinueOfferAsked =>
-            !isLevelComplete && !isGameOver &&
-            (adWatchedThroughThisScript || (Fuel != null && Fuel.adWatchedThroughThisScript));
+        /// <summary>
+        /// The continue offer's advert (for a death or for fuel) ended without its reward. Only the
+        /// offer's own advert gets here: the other offers' adverts end the level in no way.
+        /// </summary>
+        public void ContinueOfferUnpaid(AdvertOutcome outcome)
+        {
+            if (outcome == AdvertOutcome.ClosedEarly) RewardAdCancelled();
+            else FailedToLoadRewardedAd();
+        }
 
         void FailedToLoadRewardedAd()
         {
             Log.Info("Failed to load Rewarded Ad");
-            if (!ContinueOfferAsked) return;
+            if (isLevelComplete || isGameOver) return;
             Ads?.ShowInterstitialAd("Lose");
         }
 
         void RewardAdCancelled()
         {
             Log.Info("Rewarded Ad Cancelled");
-            if (!ContinueOfferAsked) return;
+            if (isLevelComplete || isGameOver) return;
             LevelFailed();
         }
 
