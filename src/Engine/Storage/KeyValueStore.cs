@@ -67,6 +67,9 @@ namespace TorvikRide.Engine.Storage
         /// <summary>How many times the file was written since the store was opened.</summary>
         internal static int WriteCount => Volatile.Read(ref _writeCount);
 
+        /// <summary>The last write failed (the disk is full, the folder went away); cleared by the next that succeeds.</summary>
+        public static bool LastWriteFailed => _lastWriteFailed;
+
         /// <summary>True when writes go to the disk from a thread of their own.</summary>
         public static bool WritesInBackground => _writer != null;
 
