@@ -46,6 +46,14 @@ namespace TorvikRide.Game.Managers
         }
         public bool isFuelAdPanelActive;
 
+        // A run has one outcome: once its "Win" or "Lose" advert is asked for, nothing else may end it.
+        bool _failing, _finishing;
+        // The continue offer is open, or its advert plays: a second death must not open it again.
+        bool _offerOpen;
+
+        /// <summary>The run has its outcome, or its "Win" or "Lose" advert is on its way: no damage, offer or other outcome follows.</summary>
+        public bool IsRunDecided => _failing || _finishing || isGameOver || isLevelComplete;
+
         /// <summary>The continue offer and the empty-tank offer share one allowance of two adverts per run.</summary>
         public bool isRewardedAdWatched => currentRewardedAdWatches >= maxRewardedAdWatches;
 
@@ -109,6 +117,7 @@ namespace TorvikRide.Game.Managers
 
         public void damagePlayer(float damage)
         {
+            if (IsRunDecided || _offerOpen || isFuelAdPanelActive) return;
             Log.Info("called");
             playerHealth -= Math.Clamp(damage, 0f, 100f);
             Log.Info(playerHealth.ToString(CultureInfo.InvariantCulture));
@@ -121,6 +130,7 @@ namespace TorvikRide.Game.Managers
             }
             else if (Ads != null && Ads.IsRvAdLoaded())
             {
+                _offerOpen = true;
                 Hold();
                 ShowAdPanel();
                 var watch = LevelManager.Live?.AdWatchButton;
@@ -177,9 +187,8 @@ namespace TorvikRide.Game.Managers
 
         public void NoRewardButton()
         {
-            // The vehicle stands still while the "Lose" advert plays.
-            Hold();
-            Ads?.ShowInterstitialAd("Lose");
+            // A second tap or a second death asks for no second advert and plays no second sound.
+            if (!AskForLoseAdvert()) return;
             LevelManager.Live?.Adpanel?.SetActive(false);
             PlaySfx("lvlfail");
             Ads?.ShowBannerAd();
@@ -191,6 +200,7 @@ namespace TorvikRide.Game.Managers
         void ContinueGame()
         {
             LogAnalytics("ad_watched_continue");
+            _offerOpen = false;
             LevelManager.Live?.Adpanel?.SetActive(false);
             if (!player.IsAlive()) return;
 
@@ -214,6 +224,27 @@ namespace TorvikRide.Game.Managers
             player.ReleaseHold(this);
             player.ReleaseHold(player.KnockOut);
             if (player.playerBubbleCollider != null) player.playerBubbleCollider.enabled = true;
+        }
+
+        /// <summary>
+        /// The crossed finish line's claim on the run: true when the level may end there, false when
+        /// it already has its outcome (or one on its way) or the continue offer is open.
+        /// </summary>
+        public bool BeginFinish()
+        {
+            if (IsRunDecided || _offerOpen) return false;
+            _finishing = true;
+            return true;
+        }
+
+        /// <summary>Asks for the "Lose" advert once per run, the vehicle standing still while it plays.</summary>
+        bool AskForLoseAdvert()
+        {
+            if (IsRunDecided) return false;
+            _failing = true;
+            Hold();
+            Ads?.ShowInterstitialAd("Lose");
+            return true;
         }
 
         /// <summary>The run's own hold on the vehicle, while an offer is open or the "Lose" advert plays.</summary>
@@ -281,14 +312,13 @@ namespace TorvikRide.Game.Managers
         void FailedToLoadRewardedAd()
         {
             Log.Info("Failed to load Rewarded Ad");
-            if (isLevelComplete || isGameOver) return;
-            Ads?.ShowInterstitialAd("Lose");
+            AskForLoseAdvert();
         }
 
         void RewardAdCancelled()
         {
             Log.Info("Rewarded Ad Cancelled");
-            if (isLevelComplete || isGameOver) return;
+            if (IsRunDecided) return;
             LevelFailed();
         }
 
@@ -307,6 +337,7 @@ namespace TorvikRide.Game.Managers
 
         public void LevelFinished()
         {
+            if (isLevelComplete || isGameOver || _failing) return;
             GameObject.Find("Canvas")?.SetActive(false);
             LogAnalytics("level_completed_" + LevelId());
             isLevelComplete = true;
@@ -328,6 +359,7 @@ namespace TorvikRide.Game.Managers
 
         public void LevelFailed()
         {
+            if (isGameOver || isLevelComplete || _finishing) return;
             isGameOver = true;
             LogAnalytics("level_failed_" + LevelId());
             var over = LevelManager.Live?.gameOverManager;

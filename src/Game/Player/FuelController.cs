@@ -137,7 +137,8 @@ namespace TorvikRide.Game.Player
             var vehicle = Vehicle;
             var game = GameManager.Live;
             if (vehicle == null || game == null) return;
-            if (vehicle.playerState == MovementState.Ad || isAdtriggered) return;
+            // No offer once the run has its outcome or one on its way.
+            if (game.IsRunDecided || vehicle.playerState == MovementState.Ad || isAdtriggered) return;
 
             if (game.isRewardedAdWatched)
             {
