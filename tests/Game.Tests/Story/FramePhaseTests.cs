@@ -19,9 +19,6 @@ namespace TorvikRide.Game.Tests.Story
         /// <summary>How long a bridge game's bridge takes to come down before it starts the walk back.</summary>
         const float Bridge = 3f;
 
-        static MiniGameFrame FrameOf(string game) =>
-            (MiniGameFrame)typeof(MiniGameFrames).GetField(game)!.GetValue(null)!;
-
         static void Near(float expected, float actual, string what, string timeline)
         {
             if (actual < expected - 0.02f || actual > expected + Slack)
@@ -54,7 +51,7 @@ namespace TorvikRide.Game.Tests.Story
         public void TheWalkBackPlaysItsStepsInTheGamesOrder(string game, bool win, float cameraToHero, float cameraBack,
             bool zoomsOut, float winAt, float runAt, string run, float jumpOn, float release, bool keepsDrift)
         {
-            var frame = FrameOf(game) with { StartEvent = "probe_mini_game_started" };
+            var frame = ProbeStop.FrameOf(game) with { StartEvent = "probe_mini_game_started" };
             // The jail's two triggers and its chase have a test of their own; here only its walk back.
             if (frame.TwoTriggers) frame = frame with { TwoTriggers = false, CameraAt = ViewCamera.InShowCase };
             ProbeStop? probe = null;

@@ -27,6 +27,9 @@ namespace TorvikRide.Game.Tests.Story
         /// <summary>What the rider was playing, and when, as the show-case's first step ran.</summary>
         public string? riderAtShowCaseStart;
         public float showCaseStartedAt = float.NaN;
+        /// <summary>A bridge that comes down on a win, with its gears, as the bridge games have.</summary>
+        public Transform? bridge;
+        public GameObject[]? gears;
 
         protected override MiniGameFrame Frame => frame;
         protected override Transform? Destination => torvikEndPoint;
@@ -43,6 +46,13 @@ namespace TorvikRide.Game.Tests.Story
 
         protected override bool IsAlreadySolved => solvedAtStart;
 
+        protected override void OnResult(bool success)
+        {
+            if (!success || bridge == null) return;
+            SwitchCamera(bridge, new Vector2(-25f, 0f), 2f, true);
+            UnlockBridge(bridge, new Vector3(0f, 0f, -90f), 2f, gears);
+        }
+
         protected override void OnFirstTrigger()
         {
             firstTriggers++;
@@ -57,6 +67,10 @@ namespace TorvikRide.Game.Tests.Story
 
         /// <summary>The frame's own stop and release, for a game's prelude.</summary>
         public void Release() => ContinuePlayer();
+
+        /// <summary>A game's frame values, by its name among <see cref="MiniGameFrames"/>.</summary>
+        public static MiniGameFrame FrameOf(string game) =>
+            (MiniGameFrame)typeof(MiniGameFrames).GetField(game)!.GetValue(null)!;
 
         /// <summary>The stop as a scene would lay it out at a point of a flat track.</summary>
         public static ProbeStop Build(float at, MiniGameFrame? frame = null)
