@@ -99,7 +99,8 @@ namespace TorvikRide.Engine.Tests.Storage
                 host.Frames(100);
                 KeyValueStore.Flush();
                 Assert.Equal(1, Log.ErrorCount);
-                Assert.Contains("cannot save prefs.json: No space left on device", Log.Tail[^1].Text + Log.Tail[^2].Text);
+                // (In the background the writer may fold many frames into one write, so fewer attempts than frames.)
+                Assert.True(Log.Contains("cannot save prefs.json: No space left on device"));
 
                 // Space is back at quit: the quit's save gets everything there.
                 files.DiskFull = false;
