@@ -111,7 +111,7 @@ namespace TorvikRide.Game.Managers
             }
             else if (Ads != null && Ads.IsRvAdLoaded())
             {
-                if (player.IsAlive()) player!.playerState = MovementState.Ad;
+                Hold();
                 ShowAdPanel();
                 var watch = LevelManager.Live?.AdWatchButton;
                 if (watch != null)
@@ -167,6 +167,8 @@ namespace TorvikRide.Game.Managers
 
         public void NoRewardButton()
         {
+            // The vehicle stands still while the "Lose" advert plays.
+            Hold();
             Ads?.ShowInterstitialAd("Lose");
             LevelManager.Live?.Adpanel?.SetActive(false);
             PlaySfx("lvlfail");
@@ -199,11 +201,16 @@ namespace TorvikRide.Game.Managers
             player.transform.position = checkpoint.transform.position;
             player.transform.rotation = checkpoint.transform.rotation;
             playerHealth = 100f;
-            player.playerState = MovementState.Driving;
-            if (player.carRigidbody != null) player.carRigidbody.constraints = RigidbodyConstraints2D.None;
-            if (player.frontTire != null) player.frontTire.constraints = RigidbodyConstraints2D.None;
-            if (player.backTire != null) player.backTire.constraints = RigidbodyConstraints2D.None;
+            // Back on the track: the offer's hold and a kill zone's end; any other hold stays.
+            player.ReleaseHold(this);
+            player.ReleaseHold(player.KnockOut);
             if (player.playerBubbleCollider != null) player.playerBubbleCollider.enabled = true;
+        }
+
+        /// <summary>The run's own hold on the vehicle, while an offer is open or the "Lose" advert plays.</summary>
+        void Hold()
+        {
+            if (player.IsAlive()) player!.TakeHold(this, MovementState.Ad, RigidbodyConstraints2D.FreezeAll, RigidbodyConstraints2D.FreezeAll);
         }
 
         /// <summary>The nearest "Checkpoint" strictly ahead along the track; the first of equally near ones wins.</summary>

@@ -145,33 +145,15 @@ namespace TorvikRide.Game.MiniGames
         public void StopPlayer()
         {
             if (!player.IsAlive()) return;
-            player!.playerState = Frame.FrozenState;
-            Halt(player.carRigidbody);
-            Halt(player.frontTire);
-            Halt(player.backTire);
-            if (player.carRigidbody != null) player.carRigidbody.constraints = RigidbodyConstraints2D.FreezePositionX;
-            if (player.frontTire != null) player.frontTire.constraints = RigidbodyConstraints2D.FreezeRotation;
-            if (player.backTire != null) player.backTire.constraints = RigidbodyConstraints2D.FreezeRotation;
+            player!.TakeHold(this, Frame.FrozenState, RigidbodyConstraints2D.FreezePositionX, RigidbodyConstraints2D.FreezeRotation, zeroVelocity: true);
         }
 
         /// <summary>Hands the vehicle back to the rider.</summary>
         public void ContinuePlayer()
         {
             if (!player.IsAlive()) return;
-            Halt(player!.carRigidbody);
-            Halt(player.frontTire);
-            Halt(player.backTire);
-            if (player.frontTire != null) player.frontTire.constraints = RigidbodyConstraints2D.None;
-            if (player.backTire != null) player.backTire.constraints = RigidbodyConstraints2D.None;
-            if (player.carRigidbody != null) player.carRigidbody.constraints = RigidbodyConstraints2D.None;
-            player.playerState = MovementState.Driving;
-        }
-
-        static void Halt(Rigidbody2D? body)
-        {
-            if (body == null) return;
-            body.velocity = Vector2.Zero;
-            body.angularVelocity = 0f;
+            // Only this stop's hold ends: an offer or another hold taken meanwhile keeps the vehicle.
+            player!.ReleaseHold(this, zeroVelocity: true);
         }
 
         // ---- 3. the show-case ----

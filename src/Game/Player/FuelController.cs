@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Physics;
 using TorvikRide.Engine.Tweening;
 using TorvikRide.Engine.UI;
 using TorvikRide.Game.Ads;
@@ -128,7 +129,7 @@ namespace TorvikRide.Game.Player
 
             if (game.isRewardedAdWatched)
             {
-                vehicle.playerState = MovementState.Ad;
+                Hold(vehicle);
                 game.NoRewardButton();
                 return;
             }
@@ -136,7 +137,7 @@ namespace TorvikRide.Game.Player
             Log.Error("Fuel is empty");
             var ads = AdManager.Instance.IsAlive() ? AdManager.Instance : null;
             bool loaded = ads != null && ads.IsRvAdLoaded();
-            vehicle.playerState = MovementState.Ad;
+            Hold(vehicle);
             if (loaded)
             {
                 game.ShowAdPanel();
@@ -172,9 +173,12 @@ namespace TorvikRide.Game.Player
                 game.IncrementRewardWatched();
             }
             var vehicle = Vehicle;
-            if (vehicle != null) vehicle.playerState = MovementState.Driving;
+            vehicle?.ReleaseHold(this);
             isAdtriggered = false;
         }
+
+        void Hold(VehicleController vehicle) =>
+            vehicle.TakeHold(this, MovementState.Ad, RigidbodyConstraints2D.FreezeAll, RigidbodyConstraints2D.FreezeAll);
 
         static VehicleController? Vehicle
         {
