@@ -16,5 +16,7 @@ namespace TorvikRide.Content.Levels
         BreakableProp,
         /// <summary>A stretch of the given length in which the view takes a tint.</summary>
         PostProcessingZone,
+        /// <summary>A magnet that pulls the level's ladoos in once, when the bike touches it.</summary>
+        MagnetPickup,
     }
 }

@@ -65,6 +65,7 @@ namespace TorvikRide.Content.Scenes
             var vehicle = vehicleObject.GetComponent<VehicleController>()!;
             WireBrake(hud.Brake.gameObject, vehicle);
             TrackObjectsBuilder.Build(layout, vehicle, hud);
+            AbilityButtons.Build(hud.Canvas, managers, vehicle);
 
             if (GameContent.Autopilot) new GameObject("Autopilot").AddComponent<Autopilot>();
 

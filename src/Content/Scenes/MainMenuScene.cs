@@ -64,6 +64,7 @@ namespace TorvikRide.Content.Scenes
             environmentPopup.tag = "EP";
 
             EngineObject.Instantiate(EnergyDisplayPrefab.Prefab);
+            UpgradePanel.Build(ProfileBar.Build());
         }
 
         static Button ThemeButton(Transform parent, string name, string title, string subtitle, Vector2 position, Vector2 size, Color color)

@@ -90,6 +90,9 @@ namespace TorvikRide.Content.Scenes
                     case TrackObjectKind.PostProcessingZone:
                         TrackPieces.ShadeZone(o.X, o.Value, ground);
                         break;
+                    case TrackObjectKind.MagnetPickup:
+                        AbilityButtons.MagnetPickup(at);
+                        break;
                 }
             }
             if (letters != null) letters.collectabeLetters = tiles.ToArray();

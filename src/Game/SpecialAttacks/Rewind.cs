@@ -169,17 +169,12 @@ namespace TorvikRide.Game.SpecialAttacks
 
         // ---- the vehicle's hold ----
 
-        bool HeldByAnother() => player != null && player.playerState != MovementState.Driving;
+        bool HeldByAnother() => player != null && player.IsHeld && !player.HasHold(this);
 
-        void TakeVehicleHold()
-        {
-            if (player != null) player.playerState = MovementState.MiniGame;
-        }
+        void TakeVehicleHold() =>
+            player?.TakeHold(this, MovementState.MiniGame, RigidbodyConstraints2D.None, RigidbodyConstraints2D.None);
 
         /// <summary>Gives back only the rewind's own hold: whatever else holds the vehicle keeps it.</summary>
-        void ReleaseVehicleHold()
-        {
-            if (player != null && player.playerState == MovementState.MiniGame) player.playerState = MovementState.Driving;
-        }
+        void ReleaseVehicleHold() => player?.ReleaseHold(this);
     }
 }

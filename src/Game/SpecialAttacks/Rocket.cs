@@ -62,7 +62,6 @@ namespace TorvikRide.Game.SpecialAttacks
         }
 
         /// <summary>A story stop, an advert or the finish holds the bike where it is; a burn must not carry it off.</summary>
-        bool IsHeldStill() =>
-            player != null && (player.playerState == MovementState.MiniGame || player.playerState == MovementState.Ad);
+        bool IsHeldStill() => player != null && player.IsHeld;
     }
 }
