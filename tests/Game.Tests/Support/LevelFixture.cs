@@ -23,13 +23,13 @@ namespace TorvikRide.Game.Tests.Support
             new[] { TrackSegment.Flat(100f) }, new[] { 20f, 60f }, start: 5f);
 
         /// <param name="setUp">Runs with the store open, before the level loads (saved keys, platform stand-ins).</param>
-        public LevelFixture(LevelLayout? layout = null, bool rewardedFill = true, Action? setUp = null)
+        public LevelFixture(LevelLayout? layout = null, bool rewardedFill = true, Action<TestHost>? setUp = null)
         {
             PlatformServices.Reset();
             Host = new TestHost();
             Ads.RewardedFill = rewardedFill;
             PlatformServices.Ads = Ads;
-            setUp?.Invoke();
+            setUp?.Invoke(Host);
             var l = layout ?? Flat;
             Host.RegisterScene(l.SceneName, () => LevelScene.Build(l));
             Host.LoadScene(l.SceneName);
