@@ -21,6 +21,7 @@ namespace TorvikRide.Content.Prefabs
         public const string Tag = "AbilityButton";
         public const float Size = 180f;
         static readonly Vector2 Place = new(-170f, 440f);
+        public const float RocketForce = 1800f;
 
         public static void Build(GameObject canvas, GameObject managers, VehicleController vehicle)
         {
@@ -58,6 +59,8 @@ namespace TorvikRide.Content.Prefabs
 
             var rocket = managers.AddComponent<Rocket>();
             rocket.rocketButton = rocketButton.gameObject;
+            // Strong enough to lift our light bike (about 2 kg) off the ground in a one-second burn.
+            rocket.rocketForce = RocketForce;
             rocketButton.onClick.AddSceneListener(rocket.ActivateRocket);
 
             AddPickupCollider(vehicle);

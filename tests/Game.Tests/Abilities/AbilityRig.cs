@@ -44,6 +44,7 @@ namespace TorvikRide.Game.Tests.Abilities
         public void Press(string button) => Level.Tap(ButtonObject(button).GetComponent<Button>()!);
 
         public void Frame() => Level.Host.Frame();
+        public void Frames(int n) => Level.Host.Frames(n);
         public void Seconds(float s) => Level.Host.Seconds(s);
         public float Dt => Level.Host.FrameTime;
 
