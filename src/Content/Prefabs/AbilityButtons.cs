@@ -23,7 +23,7 @@ namespace TorvikRide.Content.Prefabs
         static readonly Vector2 Place = new(-170f, 440f);
         public const float RocketForce = 1800f;
 
-        public static void Build(GameObject canvas, GameObject managers, VehicleController vehicle)
+        public static void Build(GameObject canvas, GameObject managers, GameObject vehicleObject, VehicleController? vehicle)
         {
             var t = canvas.transform;
             var magnetButton = Button(t, "MagnetButton", AbilityArt.MagnetButton, AbilityArt.Magnet(1.3f));
@@ -55,7 +55,7 @@ namespace TorvikRide.Content.Prefabs
             var rewindPowerUp = abilities.AddComponent<RewindPowerUp>();
             rewindPowerUp.rewindButton = rewindButton.gameObject;
             rewindButton.onClick.AddSceneListener(rewindPowerUp.ActivateRewind);
-            vehicle.gameObject.AddComponent<Rewind>().player = vehicle;
+            vehicleObject.AddComponent<Rewind>().player = vehicle;
 
             var rocket = managers.AddComponent<Rocket>();
             rocket.rocketButton = rocketButton.gameObject;
@@ -63,7 +63,7 @@ namespace TorvikRide.Content.Prefabs
             rocket.rocketForce = RocketForce;
             rocketButton.onClick.AddSceneListener(rocket.ActivateRocket);
 
-            AddPickupCollider(vehicle);
+            AddPickupCollider(vehicleObject);
         }
 
         static Button Button(Transform parent, string name, Color colour, Sprite icon)
@@ -96,7 +96,7 @@ namespace TorvikRide.Content.Prefabs
         static Image? Icon(Button button) => button.transform.GetChild(1).GetComponent<Image>();
 
         /// <summary>The collider the magnet pickup knows the vehicle by; appended last, so the vehicle's numbered children keep their places.</summary>
-        static void AddPickupCollider(VehicleController vehicle)
+        static void AddPickupCollider(GameObject vehicle)
         {
             var go = new GameObject(MagnetV2.VehicleTag) { tag = MagnetV2.VehicleTag, layer = LevelLayers.PickupLayer };
             go.transform.SetParent(vehicle.transform, false);

@@ -11,12 +11,15 @@ namespace TorvikRide.Content.Prefabs
         public const string Loop = "Loop";
         public const string Coins = "Coins";
         public const string CoinDetector = "CoinDetector";
+        /// <summary>The track's ground, which the attitude probe looks for by layer.</summary>
+        public const string Ground = "Ground";
+        public const int GroundLayer = 13;
         public const int CoinLayer = 11;
         public const int LoopLayer = 10;
         public const int CoinDetectorLayer = 12;
         public const string Pickups = "Pickups";
         /// <summary>The magnet pickup and the vehicle's "TorvikCar" collider that sets it off.</summary>
-        public const int PickupLayer = 13;
+        public const int PickupLayer = 14;
 
         public static void Define()
         {
@@ -25,6 +28,7 @@ namespace TorvikRide.Content.Prefabs
             Layers.Define(LoopLayer, Loop);
             Layers.Define(CoinLayer, Coins);
             Layers.Define(CoinDetectorLayer, CoinDetector);
+            Layers.Define(GroundLayer, Ground);
             Layers.Define(PickupLayer, Pickups);
             // The vehicle's pickup collider is there for the magnet pickup alone.
             for (int i = 0; i < 32; i++)

@@ -407,16 +407,24 @@ namespace TorvikRide.Game.Player
             fwdIdle?.SetActive(true);
         }
 
-        public void AntiGrav()
+        public void AntiGrav() => AntiGrav(_floating);
+
+        public void regularGrav() => regularGrav(_floating);
+
+        /// <summary>Floats the vehicle for <paramref name="holder"/>: no gravity, and a hold in the floating state.</summary>
+        public void AntiGrav(object holder)
         {
             SetGravityScale(0f);
-            TakeHold(_floating, MovementState.AntiGrav, RigidbodyConstraints2D.None, RigidbodyConstraints2D.None);
+            TakeHold(holder, MovementState.AntiGrav, RigidbodyConstraints2D.None, RigidbodyConstraints2D.None);
         }
 
-        public void regularGrav()
+        /// <summary>Ends <paramref name="holder"/>'s float; gravity comes back once no float is left.</summary>
+        public void regularGrav(object holder)
         {
+            ReleaseHold(holder);
+            for (int i = 0; i < _holds.Count; i++)
+                if (_holds[i].State == MovementState.AntiGrav) return;
             SetGravityScale(1f);
-            ReleaseHold(_floating);
         }
 
         void SetGravityScale(float scale)

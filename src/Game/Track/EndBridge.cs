@@ -18,6 +18,9 @@ namespace TorvikRide.Game.Track
             if (!other.CompareTag("Player Bubble")) return;
             var vehicle = other.transform.parent?.GetComponent<VehicleController>();
             if (vehicle == null) return;
+            // A run that has failed, or waits for its "Lose" advert, or has the continue offer open, does not finish here.
+            var game = GameManager.Live;
+            if (game != null && !game.BeginFinish()) return;
             Log.Info("Level Finished");
             var own = GetComponent<BoxCollider2D>();
             if (own != null) own.enabled = false;

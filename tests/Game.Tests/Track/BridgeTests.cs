@@ -181,7 +181,7 @@ namespace TorvikRide.Game.Tests.Track
             var vehicle = level.Vehicle;
             var finish = EngineObject.FindObjectOfType<EndBridge>()!;
             int shown = 0;
-            void Count(LogLine line) { if (line.Text == "Interstitial ad is not ready yet.") shown++; }
+            void Count(LogLine line) { if (line.Text == "Showing interstitial ad.") shown++; }
             Log.LineLogged += Count;
             try
             {
