@@ -30,15 +30,26 @@ namespace TorvikRide.Game.Managers
         public bool[] vehicleUnlocled = new bool[RewardVehicleIndex + 1];
         public bool rewardVehicleUnlocked;
         public GameObject? coinUIImage;
-        public bool adWatchedThroughThisScript;
         public Button? yesButton, noButton, watchAdButton;
         public GameObject? AdPanelBg, watchAdPanel;
 
+        /// <summary>The coins-for-advert offer's claim on the advert it asked for.</summary>
+        public AdvertRequester CoinsRequester { get; }
+
+        /// <summary>The requester flag: the offer's advert is outstanding.</summary>
+        public bool adWatchedThroughThisScript
+        {
+            get => CoinsRequester.IsWaiting;
+            set { if (value) CoinsRequester.Claim(); else CoinsRequester.Withdraw(); }
+        }
+
+        public SaveManager() => CoinsRequester = new AdvertRequester(onRewardVideoWatched);
+
         protected override void Awake() => LoadData();
 
-        protected override void OnEnable() => SubscribeToAdverts(true);
+        protected override void OnEnable() => CoinsRequester.Listen();
 
-        protected override void OnDisable() => SubscribeToAdverts(false);
+        protected override void OnDisable() => CoinsRequester.StopListening();
 
         protected override void Start()
         {
@@ -134,7 +145,7 @@ namespace TorvikRide.Game.Managers
         public void onYesButton()
         {
             if (watchAdPanel.IsAlive()) watchAdPanel!.SetActive(false);
-            RequestCoinsAdvert();
+            CoinsRequester.Ask();
         }
 
         public void onNoButton()
@@ -152,43 +163,15 @@ namespace TorvikRide.Game.Managers
             });
         }
 
-        /// <summary>Pays the offer's coins, only for the advert this offer asked for.</summary>
+        /// <summary>Paid only for the coins offer's own advert.</summary>
         public void onRewardVideoWatched()
         {
-            if (!adWatchedThroughThisScript) return;
-            adWatchedThroughThisScript = false;
+            if (!this.IsAlive()) return;
             var analytics = AnalyticsManager.Instance;
             if (analytics.IsAlive()) analytics.LogEvent("ad_watched_laddoo");
             playerCoins += CoinsPerAdvert;
             SaveData();
             UpdateCoinsText();
         }
-
-        void RequestCoinsAdvert()
-        {
-            // Raised before the show: an advert that is not ready answers inside the call.
-            adWatchedThroughThisScript = true;
-            if (AdManager.Instance.IsAlive()) AdManager.Instance.ShowRewardedAd();
-            else adWatchedThroughThisScript = false;
-        }
-
-        void SubscribeToAdverts(bool on)
-        {
-            if (on)
-            {
-                RewardedAdController.onRewardedAdClosed += onRewardVideoWatched;
-                RewardedAdController.RewardCanceled += ForgetCoinsAdvert;
-                RewardedAdController.FailedToLoadRewardedAd += ForgetCoinsAdvert;
-            }
-            else
-            {
-                RewardedAdController.onRewardedAdClosed -= onRewardVideoWatched;
-                RewardedAdController.RewardCanceled -= ForgetCoinsAdvert;
-                RewardedAdController.FailedToLoadRewardedAd -= ForgetCoinsAdvert;
-            }
-        }
-
-        // An advert that was closed early or never shown pays nothing, now or with a later reward.
-        void ForgetCoinsAdvert() => adWatchedThroughThisScript = false;
     }
 }
