@@ -23,6 +23,7 @@ namespace TorvikRide.Content.Scenes
             {
                 case 1: return Level1.Layout;
                 case 2: return Level2.Layout;
+                case 3: return Level3.Layout;
             }
             var track = Level1.Layout;
             return new LevelLayout(SceneName(level), track.Segments, track.Checkpoints, track.Start);

@@ -331,7 +331,7 @@ namespace TorvikRide.Game.MiniGames
 
             if (f.Form == MiniGameForm.InsideView)
             {
-                if (text != null) Log.Info(text);
+                if (text != null && !f.LogsResultAtViewClose) Log.Info(text);
                 yield return new WaitForSeconds(1f);
                 FadeSequence();
                 OnResultTidyUp(success);
@@ -340,6 +340,7 @@ namespace TorvikRide.Game.MiniGames
                 puzzleContainer?.SetActive(false);
                 if (player.IsAlive()) player!.gameObject.SetActive(true);
                 OnViewClosed(success);
+                if (text != null && f.LogsResultAtViewClose) Log.Info(text);
             }
             else
             {
