@@ -14,12 +14,14 @@ namespace TorvikRide.Content.Prefabs
         /// <summary>The track's ground, which the attitude probe looks for by layer.</summary>
         public const string Ground = "Ground";
         public const int GroundLayer = 13;
+        public const string Vehicle = "Vehicle";
+        public const int VehicleLayer = 14;
         public const int CoinLayer = 11;
         public const int LoopLayer = 10;
         public const int CoinDetectorLayer = 12;
         public const string Pickups = "Pickups";
         /// <summary>The magnet pickup and the vehicle's "TorvikCar" collider that sets it off.</summary>
-        public const int PickupLayer = 14;
+        public const int PickupLayer = 15;
 
         public static void Define()
         {
@@ -33,6 +35,20 @@ namespace TorvikRide.Content.Prefabs
             // The vehicle's pickup collider is there for the magnet pickup alone.
             for (int i = 0; i < 32; i++)
                 Physics2D.IgnoreLayerCollision(PickupLayer, i, i != PickupLayer);
+            Layers.Define(VehicleLayer, Vehicle);
+            KeepEnemiesOffTheVehicle();
+        }
+
+        /// <summary>
+        /// Enemy riders ride through the bike rather than into it (a bat can only reach what is that
+        /// close), and a pursuer on the ghost layer passes through the other enemies as well.
+        /// </summary>
+        static void KeepEnemiesOffTheVehicle()
+        {
+            Physics2D.IgnoreLayerCollision(8, VehicleLayer);
+            Physics2D.IgnoreLayerCollision(9, VehicleLayer);
+            Physics2D.IgnoreLayerCollision(9, 8);
+            Physics2D.IgnoreLayerCollision(9, 9);
         }
 
         /// <summary>
