@@ -49,6 +49,7 @@ namespace TorvikRide.Engine.Core
             StorageSystem.Reset();
             Application.Reset();
             Layers.Reset();
+            WriteFailures.Clear();
         }
 
         /// <param name="realDelta">Seconds of real time since the last frame.</param>
