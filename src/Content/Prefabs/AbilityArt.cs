@@ -39,6 +39,19 @@ namespace TorvikRide.Content.Prefabs
                 SpriteLayer.Polygon(Drop(0.24f * size, 0.84f * size), Flame, Palette.Outline, 0.07f),
                 SpriteLayer.Polygon(Drop(0.12f * size, 0.42f * size, -0.14f * size), FlameCore)));
 
+        /// <summary>The booster's flame behind the bike, its point trailing to the left. Pivot where it leaves the bike.</summary>
+        public static Sprite ExhaustFlame(float length = 1f) => Cached("exhaust" + length, () =>
+        {
+            var outer = Drop(0.22f * length, length, 0f);
+            var inner = Drop(0.11f * length, 0.55f * length, -0.18f * length);
+            // Lying down: the round end at the bike (right), the point trailing behind.
+            for (int i = 0; i < outer.Length; i++) outer[i] = new Vector2(outer[i].Y, outer[i].X) * -1f;
+            for (int i = 0; i < inner.Length; i++) inner[i] = new Vector2(inner[i].Y, inner[i].X) * -1f;
+            return Sprite.Composite("ExhaustFlame",
+                SpriteLayer.Polygon(outer, Flame.WithAlpha(0.9f)),
+                SpriteLayer.Polygon(inner, FlameCore));
+        });
+
         /// <summary>Two triangles pointing back: the rewind.</summary>
         public static Sprite Rewind(float size = 1f) => Cached("rewind" + size, () =>
         {

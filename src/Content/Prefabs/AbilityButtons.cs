@@ -21,7 +21,7 @@ namespace TorvikRide.Content.Prefabs
         public const string Tag = "AbilityButton";
         public const float Size = 180f;
         static readonly Vector2 Place = new(-170f, 440f);
-        public const float RocketForce = 1800f;
+        public const float RocketForce = 1400f;
 
         public static void Build(GameObject canvas, GameObject managers, GameObject vehicleObject, VehicleController? vehicle)
         {
