@@ -26,7 +26,7 @@ Usage: TorvikRide [options]
 
   --data-dir DIR      where saves and the log go (default $XDG_DATA_HOME/torvik-ride
                       or ~/.local/share/torvik-ride)
-  --scene NAME        start in the named scene instead of the first one
+  --scene NAME        start in the named scene instead of the first one (listed below)
   --headless          no window and no audio device; frames run as fast as the CPU goes
   --frames N          stop after N frames
   --screenshot PATH   save a PNG of the last frame (needs the window)

@@ -25,6 +25,13 @@ namespace TorvikRide.Desktop.Tests.Window
         static float Distance((byte r, byte g, byte b, byte a) p, Color c) =>
             MathF.Sqrt(Sq(p.r - c.r * 255f) + Sq(p.g - c.g * 255f) + Sq(p.b - c.b * 255f));
 
+        static int CountOf(string text, string word)
+        {
+            int n = 0;
+            for (int i = text.IndexOf(word, StringComparison.OrdinalIgnoreCase); i >= 0; i = text.IndexOf(word, i + 1, StringComparison.OrdinalIgnoreCase)) n++;
+            return n;
+        }
+
         static float Sq(float v) => v * v;
 
         /// <summary>How many pixels of a small square around the point are close to the colour.</summary>
@@ -49,6 +56,9 @@ namespace TorvikRide.Desktop.Tests.Window
                     TimeSpan.FromSeconds(90), window: true);
                 Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + "\n" + run.Output + "\n" + run.Errors);
                 Assert.Contains("summary {\"scene\":\"Demo\",\"frames\":" + Frames, run.Output);
+                // Probing the sound device says at most one line, never the sound library's own errors.
+                Assert.DoesNotContain("ALSA lib", run.Errors);
+                Assert.True(CountOf(run.Output + run.Errors, "sound device") <= 1, run.Output + run.Errors);
                 Assert.True(File.Exists(shot), "no screenshot\n" + run.Output);
 
                 var png = PngImage.Load(shot);
