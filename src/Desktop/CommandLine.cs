@@ -17,6 +17,7 @@ namespace TorvikRide.Desktop
         public string? TimeHost { get; private set; }
         public bool LocalTime { get; private set; }
         public bool AdsFail { get; private set; }
+        public int? TextureIdleFrames { get; private set; }
         public bool Help { get; private set; }
 
         public const string Usage =
@@ -36,6 +37,7 @@ Usage: TorvikRide [options]
                       (default https://timeapi.io; e.g. http://127.0.0.1:8080)
   --local-time        take the device's clock instead of asking the time service
   --ads-fail          every advert fails to load (to try the failure paths by hand)
+  --texture-idle N    let a picture's texture go after N frames undrawn (default 1800; for checks)
   --help              print this text
 
 At exit one line starting with 'summary ' gives the run's facts as JSON.";
@@ -83,6 +85,10 @@ At exit one line starting with 'summary ' gives the run's facts as JSON.";
                     case "--frames":
                         if (!TryInt(Value(), out int frames) || frames < 1) { error = "--frames needs a whole number of at least 1."; return null; }
                         c.Frames = frames;
+                        break;
+                    case "--texture-idle":
+                        if (!TryInt(Value(), out int idle) || idle < 1) { error = "--texture-idle needs a whole number of at least 1."; return null; }
+                        c.TextureIdleFrames = idle;
                         break;
                     case "--seed":
                         if (!TryInt(Value(), out int seed)) { error = "--seed needs a whole number."; return null; }
