@@ -120,6 +120,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             }
             finally
             {
+                input.Dispose();
                 font.Dispose();
                 textures.Dispose();
                 Raylib.UnloadRenderTexture(target);
