@@ -24,7 +24,7 @@ namespace TorvikRide.Content.Prefabs
         public float FrontAxleX { get; init; } = 1.2f;
         /// <summary>The axles hang this far below the frame's centre, clearing the hills' crests.</summary>
         public float AxleY { get; init; } = -0.6f;
-        /// <summary>Where the frame's collider (and so its computed centre of mass) sits along the bike.</summary>
+        /// <summary>Where the frame's weight (its centre of mass before the controller moves it) sits along the bike.</summary>
         public float FrameOffsetX { get; init; }
         /// <summary>6 Hz springs soak up a landing of a few metres without the frame touching down.</summary>
         public float SuspensionFrequency { get; init; } = 6f;
