@@ -27,7 +27,9 @@ Usage: TorvikRide [options]
 
   --data-dir DIR      where saves and the log go (default $XDG_DATA_HOME/torvik-ride
                       or ~/.local/share/torvik-ride)
-  --scene NAME        start in the named scene instead of the first one (listed below)
+  --scene NAME        open the named scene instead of the main menu (the start-up
+                      scene still brings up the services first; the scenes are
+                      listed below)
   --headless          no window and no audio device; frames run as fast as the CPU goes
   --frames N          stop after N frames
   --screenshot PATH   save a PNG of the last frame (needs the window)

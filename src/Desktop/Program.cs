@@ -63,7 +63,7 @@ namespace TorvikRide.Desktop
                 return 2;
             }
             Log.Info("Torvik Ride starting in " + scene + " (data folder " + dataDir + ")");
-            SceneManager.LoadScene(scene);
+            GameContent.Boot(options.Scene);
 
             var wall = Stopwatch.StartNew();
             int code = options.Headless ? RunHeadless(options) : RunWindow(options);

@@ -370,6 +370,28 @@ namespace TorvikRide.Content.Art
                 return Sprite.Polygon(far ? "FarHill" : "NearHill", pts, Darken(c, 0.06f), gradientColor: Lighten(c, 0.1f), gradient: GradientDirection.Vertical);
             });
 
+        /// <summary>
+        /// A range of rolling hills whose two ends meet at the same height, so copies laid side by side
+        /// read as one endless range. Pivot at the middle of its base; it reaches <paramref name="skirt"/> below.
+        /// </summary>
+        public static Sprite HillRange(ThemePalette theme, bool far, float width, float height, float skirt) =>
+            Cached(K("hillrange", theme.Name, far, width, height, skirt), () =>
+            {
+                var pts = new List<Vector2> { new(-width * 0.5f, -skirt) };
+                const int n = 64;
+                float phase = far ? 0.7f : 2.1f;
+                for (int i = 0; i <= n; i++)
+                {
+                    // Whole waves across the width, so the right end matches the left.
+                    float u = MathF.PI * 2f * i / n;
+                    float h = 0.55f + 0.25f * MathF.Sin(u * 2f + phase) + 0.15f * MathF.Sin(u * 3f + phase * 2f) + 0.05f * MathF.Sin(u * 7f);
+                    pts.Add(new Vector2(-width * 0.5f + width * i / n, h * height));
+                }
+                pts.Add(new Vector2(width * 0.5f, -skirt));
+                var c = far ? theme.Far : theme.Near;
+                return Sprite.Polygon(far ? "FarHills" : "NearHills", pts, Darken(c, 0.06f), gradientColor: Lighten(c, 0.1f), gradient: GradientDirection.Vertical);
+            });
+
         /// <summary>A soft cloud. Pivot at the centre.</summary>
         public static Sprite Cloud(ThemePalette theme, float width = 4f) =>
             Cached(K("cloud", theme.Name, width), () =>
@@ -564,6 +586,43 @@ namespace TorvikRide.Content.Art
                 Sprite.Composite("Pause",
                     SpriteLayer.RoundedRect(new Vector2(-size * 0.16f, 0f), size * 0.2f, size * 0.66f, size * 0.06f, Palette.UI.Icon, Palette.UI.ButtonOutline, 0.1f),
                     SpriteLayer.RoundedRect(new Vector2(size * 0.16f, 0f), size * 0.2f, size * 0.66f, size * 0.06f, Palette.UI.Icon, Palette.UI.ButtonOutline, 0.1f)));
+
+        /// <summary>A beamed pair of notes: music.</summary>
+        public static Sprite MusicNote(float size = 1f) =>
+            Cached(K("musicnote", size), () =>
+            {
+                var fill = Palette.UI.Icon;
+                var line = Palette.UI.ButtonOutline;
+                float stem = size * 0.1f;
+                return Sprite.Composite("MusicNote",
+                    Thick(new Vector2(-size * 0.14f, -size * 0.26f), new Vector2(-size * 0.14f, size * 0.36f), stem, fill, line, size * 0.03f),
+                    Thick(new Vector2(size * 0.3f, -size * 0.32f), new Vector2(size * 0.3f, size * 0.3f), stem, fill, line, size * 0.03f),
+                    Thick(new Vector2(-size * 0.14f, size * 0.36f), new Vector2(size * 0.3f, size * 0.3f), size * 0.16f, fill, line, size * 0.03f),
+                    SpriteLayer.Ellipse(new Vector2(-size * 0.26f, -size * 0.3f), size * 0.32f, size * 0.24f, fill, line, 0.14f),
+                    SpriteLayer.Ellipse(new Vector2(size * 0.18f, -size * 0.36f), size * 0.32f, size * 0.24f, fill, line, 0.14f));
+            });
+
+        /// <summary>A loudspeaker with two sound waves: the sound effects.</summary>
+        public static Sprite Speaker(float size = 1f) =>
+            Cached(K("speaker", size), () =>
+            {
+                var fill = Palette.UI.Icon;
+                var line = Palette.UI.ButtonOutline;
+                return Sprite.Composite("Speaker",
+                    SpriteLayer.Polygon(new[]
+                    {
+                        new Vector2(-0.42f, -0.14f), new Vector2(-0.42f, 0.14f), new Vector2(-0.22f, 0.14f),
+                        new Vector2(0.02f, 0.38f), new Vector2(0.02f, -0.38f), new Vector2(-0.22f, -0.14f),
+                    }.Scaled(size), fill, line, 0.08f),
+                    SpriteLayer.RoundedRect(new Vector2(size * 0.16f, 0f), size * 0.08f, size * 0.26f, size * 0.04f, fill, line, 0.12f),
+                    SpriteLayer.RoundedRect(new Vector2(size * 0.32f, 0f), size * 0.08f, size * 0.5f, size * 0.04f, fill, line, 0.08f));
+            });
+
+        /// <summary>A red stroke across a button's icon: that sound is off.</summary>
+        public static Sprite OffSlash(float size = 1f) =>
+            Cached(K("offslash", size), () =>
+                Sprite.Composite("OffSlash",
+                    Thick(new Vector2(-size * 0.4f, size * 0.4f), new Vector2(size * 0.4f, -size * 0.4f), size * 0.14f, Palette.UI.ButtonRed, Palette.UI.ButtonOutline, size * 0.04f)));
 
         /// <summary>A soft white disc (particles, dust).</summary>
         public static Sprite Puff(Color color, float size = 1f) =>

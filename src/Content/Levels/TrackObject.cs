@@ -13,5 +13,8 @@ namespace TorvikRide.Content.Levels
         public static TrackObject Letter(float x, string letter, float height = 1.5f) => new(TrackObjectKind.Letter, x, height, 0f, letter);
         public static TrackObject BreakableProp(float x) => new(TrackObjectKind.BreakableProp, x, 0f);
         public static TrackObject PostProcessingZone(float x, float length) => new(TrackObjectKind.PostProcessingZone, x, 0f, length);
+        public static TrackObject AntiGravity(float x, float height = 1.4f) => new(TrackObjectKind.AntiGravity, x, height);
+        /// <summary>A slowdown zone whose stop point stands <paramref name="stopAfter"/> further on: put both on a flat or falling stretch.</summary>
+        public static TrackObject SlowdownZone(float x, float stopAfter) => new(TrackObjectKind.SlowdownZone, x, 0f, stopAfter);
     }
 }

@@ -16,5 +16,9 @@ namespace TorvikRide.Content.Levels
         BreakableProp,
         /// <summary>A stretch of the given length in which the view takes a tint.</summary>
         PostProcessingZone,
+        /// <summary>A pickup that lets the vehicle float for a while.</summary>
+        AntiGravity,
+        /// <summary>A zone that slows the game down until the vehicle reaches its stop point, the value further on.</summary>
+        SlowdownZone,
     }
 }

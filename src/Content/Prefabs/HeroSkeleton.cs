@@ -15,7 +15,7 @@ namespace TorvikRide.Content.Prefabs
         public const float HipHeight = 0.72f;
 
         public static readonly string[] Animations =
-            { "idle", "run", "sad_run", "win", "jump_from_bike", "bike", "jump_on_bike2" };
+            { "idle", "run", "sad_run", "win", "jump_from_bike", "bike", "jump_on_bike2", "thinking", "walk2" };
 
         static SkeletonData? _data;
 
@@ -56,6 +56,18 @@ namespace TorvikRide.Content.Prefabs
                 .AddBoneKey("root", 0.4f, new Vector2(0.6f, 1f))
                 .AddBoneKey("root", 0.8f, new Vector2(1.2f, 0f));
             d.AddAnimation("bike", 1f, loop: true);
+            // Head cocked, rocking slowly while he works the puzzle out.
+            d.AddAnimation("thinking", 2f, loop: true)
+                .AddBoneKey("head", 0f, Vector2.Zero, 10f)
+                .AddBoneKey("head", 1f, new Vector2(0f, 0.02f), 16f)
+                .AddBoneKey("head", 2f, Vector2.Zero, 10f);
+            // An unhurried walk: a smaller, slower bob than the run.
+            d.AddAnimation("walk2", 0.8f, loop: true)
+                .AddBoneKey("hip", 0f, Vector2.Zero)
+                .AddBoneKey("hip", 0.2f, new Vector2(0f, 0.025f))
+                .AddBoneKey("hip", 0.4f, Vector2.Zero)
+                .AddBoneKey("hip", 0.6f, new Vector2(0f, 0.025f))
+                .AddBoneKey("hip", 0.8f, Vector2.Zero);
             d.AddAnimation("jump_on_bike2", 0.8f)
                 .AddBoneKey("root", 0f, new Vector2(1.2f, 0f))
                 .AddBoneKey("root", 0.4f, new Vector2(0.6f, 1f))

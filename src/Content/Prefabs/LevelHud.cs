@@ -22,6 +22,15 @@ namespace TorvikRide.Content.Prefabs
         public Button TiltBackward { get; private set; } = null!;
         public Text Coins { get; private set; } = null!;
         public Text Health { get; private set; } = null!;
+        /// <summary>The air-time score, between the coins and the health.</summary>
+        public Text Score { get; private set; } = null!;
+        public Button Music { get; private set; } = null!;
+        public Button Sound { get; private set; } = null!;
+        /// <summary>The toggles' indicators: the icon while on, the icon struck through while off.</summary>
+        public GameObject MusicOn { get; private set; } = null!;
+        public GameObject MusicOff { get; private set; } = null!;
+        public GameObject SoundOn { get; private set; } = null!;
+        public GameObject SoundOff { get; private set; } = null!;
 
         public static LevelHud Build()
         {
@@ -64,7 +73,43 @@ namespace TorvikRide.Content.Prefabs
             hud.Coins = Counter(t, "Coin", new Vector2(0f, 1f), new Vector2(190f, -75f), ArtKit.Coin(0.35f));
             hud.Health = Counter(t, "Health", new Vector2(1f, 1f), new Vector2(-190f, -75f), ArtKit.Heart(Palette.UI.ButtonRed, 0.7f));
             hud.Health.text = "100";
+            hud.Score = Counter(t, "Score", new Vector2(0f, 1f), new Vector2(190f, -195f), ArtKit.Star(Palette.UI.ButtonYellow, 0.35f, outlined: true));
+            hud.Score.text = "0";
+
+            // The mute pair sits left of the health box, out of the thumbs' way.
+            (hud.Music, hud.MusicOn, hud.MusicOff) = MuteToggle(t, "MusicButton", new Vector2(-560f, -75f), ArtKit.MusicNote(0.8f));
+            (hud.Sound, hud.SoundOn, hud.SoundOff) = MuteToggle(t, "SoundButton", new Vector2(-420f, -75f), ArtKit.Speaker(0.8f));
             return hud;
+        }
+
+        const float ToggleSize = 120f;
+
+        static (Button, GameObject on, GameObject off) MuteToggle(Transform parent, string name, Vector2 at, TorvikRide.Engine.Rendering.Sprite icon)
+        {
+            var size = new Vector2(ToggleSize, ToggleSize);
+            var button = UiKit.Button(parent, name, new Vector2(1f, 1f), at, size, Palette.UI.ButtonYellow,
+                face: ArtKit.RoundButton(Palette.UI.ButtonYellow, ToggleSize / 100f));
+            var on = Indicator(button.transform, "On", icon, 1f);
+            var off = Indicator(button.transform, "Off", icon, 0.45f);
+            var slash = GameObject.CreateUi("Slash", off.transform);
+            UiKit.Place(slash, new Vector2(0.5f, 0.5f), Vector2.Zero, size * 0.8f);
+            var slashImage = slash.AddComponent<Image>();
+            slashImage.sprite = ArtKit.OffSlash(0.8f);
+            slashImage.raycastTarget = false;
+            off.SetActive(false);
+            return (button, on, off);
+        }
+
+        static GameObject Indicator(Transform button, string name, TorvikRide.Engine.Rendering.Sprite icon, float alpha)
+        {
+            var go = GameObject.CreateUi(name, button);
+            UiKit.Place(go, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ToggleSize * 0.7f, ToggleSize * 0.7f));
+            var image = go.AddComponent<Image>();
+            image.sprite = icon;
+            image.color = TorvikRide.Engine.Rendering.Color.white.WithAlpha(alpha);
+            image.preserveAspect = true;
+            image.raycastTarget = false;
+            return go;
         }
 
         static Text Counter(Transform parent, string name, Vector2 anchor, Vector2 at, TorvikRide.Engine.Rendering.Sprite icon)

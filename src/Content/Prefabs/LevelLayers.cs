@@ -11,6 +11,9 @@ namespace TorvikRide.Content.Prefabs
         public const string Loop = "Loop";
         public const string Coins = "Coins";
         public const string CoinDetector = "CoinDetector";
+        /// <summary>The track's ground, which the attitude probe looks for by layer.</summary>
+        public const string Ground = "Ground";
+        public const int GroundLayer = 13;
         public const int CoinLayer = 11;
         public const int LoopLayer = 10;
         public const int CoinDetectorLayer = 12;
@@ -22,6 +25,7 @@ namespace TorvikRide.Content.Prefabs
             Layers.Define(LoopLayer, Loop);
             Layers.Define(CoinLayer, Coins);
             Layers.Define(CoinDetectorLayer, CoinDetector);
+            Layers.Define(GroundLayer, Ground);
         }
 
         /// <summary>

@@ -136,10 +136,11 @@ namespace TorvikRide.Content.Prefabs
             vehicle.playerBubbleCollider = bubbleCircle;
             int loop = Layers.NameToLayer(LevelLayers.Loop);
             vehicle.loopLayer = loop >= 0 ? 1 << loop : 0;
+            root.AddComponent<BikeScoring>();
             return root;
         }
 
-        static void Join(WheelJoint2D joint, Rigidbody2D wheel, float x, VehicleTuning tune)
+        internal static void Join(WheelJoint2D joint, Rigidbody2D wheel, float x, VehicleTuning tune)
         {
             joint.connectedBody = wheel;
             joint.anchor = new Vector2(x, tune.AxleY);
@@ -147,7 +148,7 @@ namespace TorvikRide.Content.Prefabs
             joint.useMotor = false;
         }
 
-        static GameObject Wheel(GameObject root, string name, float x, float mass, float axleY)
+        internal static GameObject Wheel(GameObject root, string name, float x, float mass, float axleY)
         {
             var go = Child(root, name, new Vector2(x, axleY));
             var rb = go.AddComponent<Rigidbody2D>();
@@ -162,7 +163,7 @@ namespace TorvikRide.Content.Prefabs
             return go;
         }
 
-        static GameObject Child(GameObject parent, string name, Vector2 at)
+        internal static GameObject Child(GameObject parent, string name, Vector2 at)
         {
             var go = new GameObject(name);
             go.transform.SetParent(parent.transform, false);

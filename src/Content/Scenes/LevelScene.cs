@@ -42,7 +42,7 @@ namespace TorvikRide.Content.Scenes
             Scenery.Place("Sky", ArtKit.Sky(look, SkyWidth, SkyHeight), Vector2.Zero, Scenery.SkyOrder, cameraRig.transform);
             cameraRig.AddComponent<CameraFollowV2>();
 
-            BuildScenery(layout, look);
+            BuildScenery(layout, look, cameraRig.transform);
             BuildGround(layout, look);
             BuildCheckpoints(layout);
             FinishLine.Build(layout);
@@ -57,13 +57,21 @@ namespace TorvikRide.Content.Scenes
             FuelGauge.Build(hud.Canvas);
             var ui = managers.GetComponent<UIManager>()!;
             ui.coinText = hud.Coins;
+            ui.scoreText = hud.Score;
+            hud.Music.onClick.AddSceneListener(ui.ToggleMusic);
+            hud.Sound.onClick.AddSceneListener(ui.ToggleSFX);
+            ui.musicOn = hud.MusicOn;
+            ui.musicOff = hud.MusicOff;
+            ui.soundOn = hud.SoundOn;
+            ui.soundOff = hud.SoundOff;
             hud.Canvas.AddComponent<HealthText>().label = hud.Health;
 
             float startX = layout.Start;
             var vehicleObject = EngineObject.Instantiate(vehiclePrefab ?? VehiclePrefab.Prefab,
                 new Vector3(startX, layout.HeightAt(startX) + VehiclePrefab.RideHeight + DropHeight, 0f));
-            var vehicle = vehicleObject.GetComponent<VehicleController>()!;
-            WireBrake(hud.Brake.gameObject, vehicle);
+            var vehicle = vehicleObject.GetComponent<VehicleController>();
+            if (vehicle != null) WireBrake(hud.Brake.gameObject, vehicle);
+            else WireEarlier(hud, vehicleObject, cameraRig);
             TrackObjectsBuilder.Build(layout, vehicle, hud);
 
             if (GameContent.Autopilot) new GameObject("Autopilot").AddComponent<Autopilot>();
@@ -79,17 +87,35 @@ namespace TorvikRide.Content.Scenes
         }
 
         /// <summary>The brake is wired by the scene: held, it brakes or reverses.</summary>
-        static void WireBrake(GameObject brake, VehicleController vehicle)
+        static void WireBrake(GameObject brake, VehicleController vehicle) => Hold(brake, vehicle.Back);
+
+        /// <summary>
+        /// A bike on an earlier controller is found by nothing in the level: the scene wires its
+        /// buttons, and the camera trails it since the follow camera looks for the current controller.
+        /// </summary>
+        static void WireEarlier(LevelHud hud, GameObject vehicleObject, GameObject cameraRig)
         {
-            var trigger = brake.GetComponent<EventTrigger>() ?? brake.AddComponent<EventTrigger>();
-            trigger.AddListener(EventTriggerType.PointerDown, _ => vehicle.Back(true));
-            trigger.AddListener(EventTriggerType.PointerUp, _ => vehicle.Back(false));
+            var bike = vehicleObject.GetComponent<BikeController>();
+            var v2 = vehicleObject.GetComponent<VehicleControllerV2>();
+            if (bike == null && v2 == null) return;
+            Hold(hud.Forward.gameObject, on => { bike?.Move(on); v2?.Move(on); });
+            Hold(hud.Brake.gameObject, on => { bike?.Back(on); v2?.Back(on); });
+            Hold(hud.TiltForward.gameObject, on => { bike?.RotateForward(on); v2?.RotateForward(on); });
+            Hold(hud.TiltBackward.gameObject, on => { bike?.RotateBackward(on); v2?.RotateBackward(on); });
+            cameraRig.AddComponent<TorvikRide.Game.Parallax.TrackPlayer>().player = vehicleObject;
+        }
+
+        static void Hold(GameObject button, Action<bool> set)
+        {
+            var trigger = button.GetComponent<EventTrigger>() ?? button.AddComponent<EventTrigger>();
+            trigger.AddListener(EventTriggerType.PointerDown, _ => set(true));
+            trigger.AddListener(EventTriggerType.PointerUp, _ => set(false));
         }
 
         static void BuildGround(LevelLayout layout, ThemePalette theme)
         {
             var points = layout.GroundPoints();
-            var ground = new GameObject("Ground") { tag = "Ground" };
+            var ground = new GameObject("Ground") { tag = "Ground", layer = LevelLayers.GroundLayer };
             var edge = ground.AddComponent<EdgeCollider2D>();
             edge.points = points.ToArray();
             edge.friction = VehiclePrefab.TyreFriction;
@@ -97,7 +123,7 @@ namespace TorvikRide.Content.Scenes
             TrackPainter.PaintGround(ground.transform, theme, points, EarthDepth, sortingOrder: Scenery.GroundOrder);
         }
 
-        static void BuildScenery(LevelLayout layout, ThemePalette theme)
+        static void BuildScenery(LevelLayout layout, ThemePalette theme, Transform camera)
         {
             float end = layout.Finish + LevelLayout.RunOut;
             var scenery = new GameObject("Scenery");
@@ -105,19 +131,10 @@ namespace TorvikRide.Content.Scenes
             float lowest = 0f;
             foreach (var p in layout.GroundPoints()) lowest = MathF.Min(lowest, p.Y);
             float skirt = HillBase - lowest + 1f;
+            ParallaxScenery.Build(theme, HillBase, skirt, end + LevelLayout.LeadIn, camera);
             int n = 0;
-            // Low and wide, so they read as far away and leave most of the sky open.
-            for (float x = -LevelLayout.LeadIn; x < end; x += 15f, n++)
-                Scenery.Place("FarHill", ArtKit.Hill(theme, far: true, 24f, 3.6f + 1.6f * Scenery.Wobble(n), skirt), new Vector2(x, HillBase), Scenery.FarOrder, scenery.transform);
-            n = 0;
-            for (float x = -LevelLayout.LeadIn + 5f; x < end; x += 21f, n++)
-                Scenery.Place("NearHill", ArtKit.Hill(theme, far: false, 17f, 2f + 1.2f * Scenery.Wobble(n + 11), skirt), new Vector2(x, HillBase), Scenery.NearOrder, scenery.transform);
-            n = 0;
             for (float x = -LevelLayout.LeadIn + 6f; x < end; x += 9f + 8f * Scenery.Wobble(n), n++)
                 PlaceRoadside(layout, theme, x, n, scenery.transform);
-            n = 0;
-            for (float x = -LevelLayout.LeadIn; x < end; x += 25f, n++)
-                Scenery.Place("Cloud", ArtKit.Cloud(theme, 4f + 2f * Scenery.Wobble(n + 3)), new Vector2(x + 7f * Scenery.Wobble(n + 3), 8f + 3f * Scenery.Wobble(n + 7)), Scenery.FarOrder + 5, scenery.transform);
         }
 
         /// <summary>A tree, or in a town a house or a tower where the ground under it is level enough.</summary>

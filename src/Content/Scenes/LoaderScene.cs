@@ -12,7 +12,7 @@ namespace TorvikRide.Content.Scenes
     /// <summary>
     /// The first scene: it brings up everything that lives for the whole run (the services, the
     /// energy bars and the server clock, the level manager with its persistent UI) and then
-    /// loads the main menu.
+    /// loads the main menu, or the scene the run was started for.
     /// </summary>
     public static class LoaderScene
     {
@@ -35,7 +35,7 @@ namespace TorvikRide.Content.Scenes
             ProgressArt.Picture(t, "Wheel", ArtKit.Wheel(0.45f), new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(0f, -140f),
                 new System.Numerics.Vector2(140f, 140f)).gameObject.AddComponent<RotateBar>().speed = -200f;
 
-            new GameObject("Loader").AddComponent<Loader>();
+            new GameObject("Loader").AddComponent<Loader>().initialSceneName = GameContent.SceneAfterLoader;
         }
     }
 }

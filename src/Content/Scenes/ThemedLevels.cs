@@ -19,8 +19,13 @@ namespace TorvikRide.Content.Scenes
 
         public static LevelLayout LayoutOf(int level)
         {
+            switch (level)
+            {
+                case 1: return Level1.Layout;
+                case 2: return Level2.Layout;
+            }
             var track = Level1.Layout;
-            return level == 1 ? track : new LevelLayout(SceneName(level), track.Segments, track.Checkpoints, track.Start);
+            return new LevelLayout(SceneName(level), track.Segments, track.Checkpoints, track.Start);
         }
 
         /// <summary>The village look for the first fifteen levels, the hill town's for the rest.</summary>

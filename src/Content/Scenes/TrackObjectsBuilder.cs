@@ -15,10 +15,11 @@ namespace TorvikRide.Content.Scenes
         /// <summary>The coin detector's reach around the bike's centre: wider than the bubble, so ladoos fly in.</summary>
         public const float CoinDetectorRadius = 2.6f;
 
-        public static void Build(LevelLayout layout, VehicleController vehicle, LevelHud hud)
+        public static void Build(LevelLayout layout, VehicleController? vehicle, LevelHud hud)
         {
             BuildSegments(layout);
             BuildObjects(layout, hud);
+            if (vehicle == null) return;
             AddCoinDetector(vehicle);
             vehicle.gameObject.AddComponent<DustKicker>();
         }
@@ -89,6 +90,12 @@ namespace TorvikRide.Content.Scenes
                         break;
                     case TrackObjectKind.PostProcessingZone:
                         TrackPieces.ShadeZone(o.X, o.Value, ground);
+                        break;
+                    case TrackObjectKind.AntiGravity:
+                        EngineObject.Instantiate(ZonePrefabs.AntiGravityPickup, at);
+                        break;
+                    case TrackObjectKind.SlowdownZone:
+                        ZonePrefabs.SlowdownZone(o.X, ground, o.Value, layout.TrackHeightAt(o.X + o.Value));
                         break;
                 }
             }

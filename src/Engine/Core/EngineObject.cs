@@ -23,6 +23,13 @@ namespace TorvikRide.Engine.Core
 
         public static void Destroy(EngineObject? obj, float delay = 0f) => Lifecycle.ScheduleDestroy(obj, delay);
 
+        /// <summary>
+        /// Destroys the object inside the call: it leaves its parent's children, gets its disable and
+        /// destroy callbacks and tests as absent before this returns. For builders that clear a board
+        /// and build the next one in the same frame, where the end-of-frame destroy would leave both.
+        /// </summary>
+        public static void DestroyImmediate(EngineObject? obj) => Lifecycle.DestroyImmediate(obj);
+
         public static void DontDestroyOnLoad(EngineObject? obj)
         {
             var go = obj as GameObject ?? (obj as Component)?.gameObject;

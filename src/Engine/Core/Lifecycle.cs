@@ -243,6 +243,18 @@ namespace TorvikRide.Engine.Core
             _destroyQueue.Add((obj, timed ? Time.Time.time + delay : 0f, timed));
         }
 
+        public static void DestroyImmediate(EngineObject? obj)
+        {
+            if (obj is null || obj._destroyed) return;
+            if (obj is Transform)
+            {
+                Log.Error("Destroying the transform component is not permitted; destroy the game object instead.");
+                return;
+            }
+            // The passes read their lists by index and skip destroyed entries; the lists are swept at the end of the frame.
+            DestroyNow(obj);
+        }
+
         /// <summary>Destroys what is due; runs at the end of the frame.</summary>
         public static void ProcessDestroys()
         {

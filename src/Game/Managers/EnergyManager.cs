@@ -14,7 +14,8 @@ namespace TorvikRide.Game.Managers
     /// <summary>
     /// The player's energy bars: one is spent to open a level from the level selection, they come
     /// back by the server clock (one per whole interval since the stored reference time), and a
-    /// rewarded advert gives two. The state reaches the store only when the application quits.
+    /// rewarded advert gives two. The state is saved whenever it changes, so a game killed after
+    /// opening a level does not give the spent bar back.
     /// </summary>
     public class EnergyManager : GameBehaviour
     {
@@ -33,16 +34,30 @@ namespace TorvikRide.Game.Managers
         public GameObject?[]? energyBarsUI;
         public GameObject? noEnergy;
         public bool timeFetchSuccess;
-        public bool adWatchedThroughThisScript;
         public Button? yesButton, noButton;
         public Button? watchAdButton;
         public GameObject? AdPanelBg, watchAdPanel;
 
+        /// <summary>The energy offer's claim on the rewarded advert.</summary>
+        public AdvertRequester EnergyRequester { get; }
+
+        /// <summary>The requester flag: true while the energy advert is outstanding.</summary>
+        public bool adWatchedThroughThisScript
+        {
+            get => EnergyRequester.IsWaiting;
+            set { if (value) EnergyRequester.Claim(); else EnergyRequester.Withdraw(); }
+        }
+
         /// <summary>The stored bars are in memory; they can be spent before the server time is known.</summary>
         public bool barsLoaded { get; private set; }
 
+        /// <summary>How far a stored reference may lie after the server time before it is taken for a broken clock's.</summary>
+        static readonly TimeSpan FurthestAhead = TimeSpan.FromDays(1);
+
         // The bars as they were read, so a run that never learnt the time writes back only what it changed.
         int _loadedBars;
+
+        public EnergyManager() => EnergyRequester = new AdvertRequester(onRewardVideoWatched);
 
         protected override void Awake()
         {
@@ -51,9 +66,9 @@ namespace TorvikRide.Game.Managers
             RunSummary.Add("energyBars", () => instance.IsAlive() ? instance!.energyBars : null);
         }
 
-        protected override void OnEnable() => RewardedAdController.onRewardedAdClosed += onRewardVideoWatched;
+        protected override void OnEnable() => EnergyRequester.Listen();
 
-        protected override void OnDisable() => RewardedAdController.onRewardedAdClosed -= onRewardVideoWatched;
+        protected override void OnDisable() => EnergyRequester.StopListening();
 
         protected override void OnDestroy()
         {
@@ -114,7 +129,7 @@ namespace TorvikRide.Game.Managers
                 try
                 {
                     long binary = long.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-                    lastRefillTime = DateTime.FromBinary(binary);
+                    lastRefillTime = KolkataClock.Read(DateTime.FromBinary(binary));
                     Log.Info(string.Format(CultureInfo.InvariantCulture, "Successfully parsed Last Refill Time: {0}", lastRefillTime));
                 }
                 catch (Exception ex) when (ex is FormatException or OverflowException or ArgumentException)
@@ -123,9 +138,18 @@ namespace TorvikRide.Game.Managers
                     lastRefillTime = serverTime;
                 }
             }
+            // A reference a little ahead waits for the clock to pass it; one more than a day ahead was
+            // left by a broken clock and would lock the refill out, so it starts again from now.
+            bool movedBack = lastRefillTime - serverTime > FurthestAhead;
+            if (movedBack)
+            {
+                Log.Warning(string.Format(CultureInfo.InvariantCulture, "Last Refill Time {0} is more than a day after the server time {1}: moved back to the server time.", lastRefillTime, serverTime));
+                lastRefillTime = serverTime;
+            }
             energyBars = Math.Min(energyBars, maxEnergyBars);
             Log.Info(string.Format(CultureInfo.InvariantCulture, "Loaded Preferences - Energy Bars: {0}, Last Refill Time: {1}", energyBars, lastRefillTime));
             timeFetchSuccess = true;
+            if (movedBack) SavePreferences();
         }
 
         protected override void Update()
@@ -135,12 +159,14 @@ namespace TorvikRide.Game.Managers
             DateTime now = timeManager.serverTime;
             double elapsed = (now - lastRefillTime).TotalMinutes;
             if (elapsed < refillTimeMinutes) return;
-            // However old the reference (a zero date-time included), no more than a full set comes back.
+            // However old the reference (a zero date-time included), no more than a full set comes
+            // back; the log still says how many intervals passed, counted without overflowing.
             double intervals = Math.Floor(elapsed / refillTimeMinutes);
-            int bars = intervals >= maxEnergyBars ? Math.Max(0, maxEnergyBars) : (int)intervals;
-            RefillEnergyBars(bars);
-            Log.Info("Bars Refilled: " + bars.ToString(CultureInfo.InvariantCulture));
+            long passed = intervals >= long.MaxValue ? long.MaxValue : (long)intervals;
+            int bars = passed >= maxEnergyBars ? Math.Max(0, maxEnergyBars) : (int)passed;
             lastRefillTime = now;
+            RefillEnergyBars(bars);
+            Log.Info("Bars Refilled: " + passed.ToString(CultureInfo.InvariantCulture));
         }
 
         /// <summary>Spends one bar to open a level; with none left shows the pop-up and the advert offer.</summary>
@@ -151,6 +177,7 @@ namespace TorvikRide.Game.Managers
                 energyBars--;
                 Log.Info("Energy Bars Remaining: " + energyBars.ToString(CultureInfo.InvariantCulture));
                 UpdateEnergyUI();
+                SavePreferences();
                 return true;
             }
             // A pop-up still on its way in or out: a second tap must not stack another one.
@@ -170,6 +197,7 @@ namespace TorvikRide.Game.Managers
             long sum = (long)energyBars + barsToRefill;
             energyBars = (int)Math.Min(maxEnergyBars, sum);
             UpdateEnergyUI();
+            SavePreferences();
         }
 
         /// <summary>Shows bar image i exactly when i is below the bars left; missing or destroyed images are skipped.</summary>
@@ -200,8 +228,7 @@ namespace TorvikRide.Game.Managers
         public void onYesButton()
         {
             if (watchAdPanel.IsAlive()) watchAdPanel!.SetActive(false);
-            if (AdManager.Instance.IsAlive()) AdManager.Instance.ShowRewardedAd();
-            adWatchedThroughThisScript = true;
+            EnergyRequester.Ask();
         }
 
         public void onNoButton()
@@ -219,11 +246,10 @@ namespace TorvikRide.Game.Managers
             });
         }
 
-        /// <summary>Every rewarded advert's reward arrives here; only the one this offer asked for pays.</summary>
+        /// <summary>Paid only for the energy offer's own advert.</summary>
         public void onRewardVideoWatched()
         {
-            if (!this.IsAlive() || !adWatchedThroughThisScript) return;
-            adWatchedThroughThisScript = false;
+            if (!this.IsAlive()) return;
             AnalyticsManager.Instance.LogEvent("ad_watched_energy");
             RefillEnergyBars(BarsPerAdvert);
         }

@@ -34,14 +34,33 @@ namespace TorvikRide.Game.Managers
         public int maxRewardedAdWatches = 2;
         public int currentRewardedAdWatches;
         public VehicleController? player;
-        public bool adWatchedThroughThisScript;
+
+        /// <summary>The death continue's claim on the rewarded advert.</summary>
+        public AdvertRequester ContinueRequester { get; }
+
+        /// <summary>The requester flag: true while the continue's rewarded advert is outstanding.</summary>
+        public bool adWatchedThroughThisScript
+        {
+            get => ContinueRequester.IsWaiting;
+            set { if (value) ContinueRequester.Claim(); else ContinueRequester.Withdraw(); }
+        }
         public bool isFuelAdPanelActive;
+
+        // A run has one outcome: once its "Win" or "Lose" advert is asked for, nothing else may end it.
+        bool _failing, _finishing;
+        // The continue offer is open, or its advert plays: a second death must not open it again.
+        bool _offerOpen;
+
+        /// <summary>The run has its outcome, or its "Win" or "Lose" advert is on its way: no damage, offer or other outcome follows.</summary>
+        public bool IsRunDecided => _failing || _finishing || isGameOver || isLevelComplete;
 
         /// <summary>The continue offer and the empty-tank offer share one allowance of two adverts per run.</summary>
         public bool isRewardedAdWatched => currentRewardedAdWatches >= maxRewardedAdWatches;
 
         /// <summary>The live level's manager, or null when no level is loaded.</summary>
         public static GameManager? Live => Instance.IsAlive() ? Instance : null;
+
+        public GameManager() => ContinueRequester = new AdvertRequester(ContinueGame, ContinueOfferUnpaid);
 
         protected override void Awake()
         {
@@ -52,18 +71,14 @@ namespace TorvikRide.Game.Managers
 
         protected override void OnEnable()
         {
-            RewardedAdController.onRewardedAdClosed += ContinueGame;
-            RewardedAdController.FailedToLoadRewardedAd += FailedToLoadRewardedAd;
+            ContinueRequester.Listen();
             InterstitialAdController.FailedToLoadInterstitialAd += FailedToLoadInterstitialAd;
-            RewardedAdController.RewardCanceled += RewardAdCancelled;
         }
 
         protected override void OnDisable()
         {
-            RewardedAdController.onRewardedAdClosed -= ContinueGame;
-            RewardedAdController.FailedToLoadRewardedAd -= FailedToLoadRewardedAd;
+            ContinueRequester.StopListening();
             InterstitialAdController.FailedToLoadInterstitialAd -= FailedToLoadInterstitialAd;
-            RewardedAdController.RewardCanceled -= RewardAdCancelled;
         }
 
         protected override void OnDestroy()
@@ -99,6 +114,7 @@ namespace TorvikRide.Game.Managers
 
         public void damagePlayer(float damage)
         {
+            if (IsRunDecided || _offerOpen || isFuelAdPanelActive) return;
             Log.Info("called");
             playerHealth -= Math.Clamp(damage, 0f, 100f);
             Log.Info(playerHealth.ToString(CultureInfo.InvariantCulture));
@@ -111,7 +127,8 @@ namespace TorvikRide.Game.Managers
             }
             else if (Ads != null && Ads.IsRvAdLoaded())
             {
-                if (player.IsAlive()) player!.playerState = MovementState.Ad;
+                _offerOpen = true;
+                Hold();
                 ShowAdPanel();
                 var watch = LevelManager.Live?.AdWatchButton;
                 if (watch != null)
@@ -156,9 +173,9 @@ namespace TorvikRide.Game.Managers
 
         public void YesRewardButton(bool isDied)
         {
-            if (isDied) adWatchedThroughThisScript = true;
-            else if (Fuel != null) Fuel.adWatchedThroughThisScript = true;
-            Ads?.ShowRewardedAd();
+            var requester = isDied ? ContinueRequester : Fuel?.FuelRequester;
+            if (requester != null) requester.Ask();
+            else Ads?.ShowRewardedAd();
             LevelManager.Live?.Adpanel?.SetActive(false);
             Ads?.ShowBannerAd();
         }
@@ -167,7 +184,8 @@ namespace TorvikRide.Game.Managers
 
         public void NoRewardButton()
         {
-            Ads?.ShowInterstitialAd("Lose");
+            // A second tap or a second death asks for no second advert and plays no second sound.
+            if (!AskForLoseAdvert()) return;
             LevelManager.Live?.Adpanel?.SetActive(false);
             PlaySfx("lvlfail");
             Ads?.ShowBannerAd();
@@ -175,11 +193,11 @@ namespace TorvikRide.Game.Managers
 
         public void IncrementRewardWatched() => currentRewardedAdWatches += 1;
 
+        // Paid only for the continue's own advert; the requester has already let go of its claim.
         void ContinueGame()
         {
-            if (!adWatchedThroughThisScript) return;
             LogAnalytics("ad_watched_continue");
-            adWatchedThroughThisScript = false;
+            _offerOpen = false;
             LevelManager.Live?.Adpanel?.SetActive(false);
             if (!player.IsAlive()) return;
 
@@ -199,11 +217,37 @@ namespace TorvikRide.Game.Managers
             player.transform.position = checkpoint.transform.position;
             player.transform.rotation = checkpoint.transform.rotation;
             playerHealth = 100f;
-            player.playerState = MovementState.Driving;
-            if (player.carRigidbody != null) player.carRigidbody.constraints = RigidbodyConstraints2D.None;
-            if (player.frontTire != null) player.frontTire.constraints = RigidbodyConstraints2D.None;
-            if (player.backTire != null) player.backTire.constraints = RigidbodyConstraints2D.None;
+            // Back on the track: the offer's hold and a kill zone's end; any other hold stays.
+            player.ReleaseHold(this);
+            player.ReleaseHold(player.KnockOut);
             if (player.playerBubbleCollider != null) player.playerBubbleCollider.enabled = true;
+        }
+
+        /// <summary>
+        /// The crossed finish line's claim on the run: true when the level may end there, false when
+        /// it already has its outcome (or one on its way) or the continue offer is open.
+        /// </summary>
+        public bool BeginFinish()
+        {
+            if (IsRunDecided || _offerOpen) return false;
+            _finishing = true;
+            return true;
+        }
+
+        /// <summary>Asks for the "Lose" advert once per run, the vehicle standing still while it plays.</summary>
+        bool AskForLoseAdvert()
+        {
+            if (IsRunDecided) return false;
+            _failing = true;
+            Hold();
+            Ads?.ShowInterstitialAd("Lose");
+            return true;
+        }
+
+        /// <summary>The run's own hold on the vehicle, while an offer is open or the "Lose" advert plays.</summary>
+        void Hold()
+        {
+            if (player.IsAlive()) player!.TakeHold(this, MovementState.Ad, RigidbodyConstraints2D.FreezeAll, RigidbodyConstraints2D.FreezeAll);
         }
 
         /// <summary>The nearest "Checkpoint" strictly ahead along the track; the first of equally near ones wins.</summary>
@@ -252,23 +296,26 @@ namespace TorvikRide.Game.Managers
 
         // ---- advert outcomes ----
 
-        // A rewarded advert fails the level only when the continue offer itself asked for it: the
-        // double-coins offer of a finished level shares these events.
-        bool ContinueOfferAsked =>
-            !isLevelComplete && !isGameOver &&
-            (adWatchedThroughThisScript || (Fuel != null && Fuel.adWatchedThroughThisScript));
+        /// <summary>
+        /// The continue offer's advert (for a death or for fuel) ended without its reward. Only the
+        /// offer's own advert gets here: the other offers' adverts end the level in no way.
+        /// </summary>
+        public void ContinueOfferUnpaid(AdvertOutcome outcome)
+        {
+            if (outcome == AdvertOutcome.ClosedEarly) RewardAdCancelled();
+            else FailedToLoadRewardedAd();
+        }
 
         void FailedToLoadRewardedAd()
         {
             Log.Info("Failed to load Rewarded Ad");
-            if (!ContinueOfferAsked) return;
-            Ads?.ShowInterstitialAd("Lose");
+            AskForLoseAdvert();
         }
 
         void RewardAdCancelled()
         {
             Log.Info("Rewarded Ad Cancelled");
-            if (!ContinueOfferAsked) return;
+            if (IsRunDecided) return;
             LevelFailed();
         }
 
@@ -287,6 +334,7 @@ namespace TorvikRide.Game.Managers
 
         public void LevelFinished()
         {
+            if (isLevelComplete || isGameOver || _failing) return;
             GameObject.Find("Canvas")?.SetActive(false);
             LogAnalytics("level_completed_" + LevelId());
             isLevelComplete = true;
@@ -308,6 +356,7 @@ namespace TorvikRide.Game.Managers
 
         public void LevelFailed()
         {
+            if (isGameOver || isLevelComplete || _finishing) return;
             isGameOver = true;
             LogAnalytics("level_failed_" + LevelId());
             var over = LevelManager.Live?.gameOverManager;

@@ -21,8 +21,19 @@ namespace TorvikRide.Game.Managers
         public Text? scoreText;
         public Text? coinsText;
         public Button? doubleRewardbutton;
-        public bool adWatchedThroughThisScript;
         public bool watchedAlready;
+
+        /// <summary>The double-coins offer's claim on the rewarded advert.</summary>
+        public AdvertRequester DoubleCoinsRequester { get; }
+
+        /// <summary>The requester flag: true while the double-coins advert is outstanding.</summary>
+        public bool adWatchedThroughThisScript
+        {
+            get => DoubleCoinsRequester.IsWaiting;
+            set { if (value) DoubleCoinsRequester.Claim(); else DoubleCoinsRequester.Withdraw(); }
+        }
+
+        public LevelCompleteManager() => DoubleCoinsRequester = new AdvertRequester(RewardVideoWatched);
 
         protected override void Start()
         {
@@ -34,7 +45,7 @@ namespace TorvikRide.Game.Managers
             var ads = Ads;
             ads?.HideBannerAd();
             Log.Info("Banner Ad Hidden");
-            RewardedAdController.onRewardedAdClosed += RewardVideoWatched;
+            DoubleCoinsRequester.Listen();
             watchedAlready = false;
             if (doubleRewardbutton != null) doubleRewardbutton.interactable = ads != null && ads.IsRvAdLoaded();
             var game = GameManager.Live;
@@ -50,7 +61,7 @@ namespace TorvikRide.Game.Managers
 
         protected override void OnDisable()
         {
-            RewardedAdController.onRewardedAdClosed -= RewardVideoWatched;
+            DoubleCoinsRequester.StopListening();
             Ads?.ShowBannerAd();
         }
 
@@ -107,17 +118,16 @@ namespace TorvikRide.Game.Managers
                 return;
             }
             Log.Info("2x Ad loaded");
-            ads.ShowRewardedAd();
-            adWatchedThroughThisScript = true;
+            DoubleCoinsRequester.Ask();
         }
 
+        /// <summary>Paid only for the panel's own advert, once per showing.</summary>
         void RewardVideoWatched()
         {
-            if (!adWatchedThroughThisScript || watchedAlready) return;
+            if (watchedAlready) return;
             var game = GameManager.Live;
             if (game == null) return;
             LogAnalytics("ad_watched_double_coins");
-            adWatchedThroughThisScript = false;
             watchedAlready = true;
             if (doubleRewardbutton != null) doubleRewardbutton.interactable = false;
             // The run's own coins, not the label: the label is only a display.

@@ -10,8 +10,9 @@ using TorvikRide.Platform;
 namespace TorvikRide.Game.Managers
 {
     /// <summary>
-    /// Fetches the server clock once per run and keeps it. The value does not advance during the
-    /// run; whoever needs a later moment adds the device time elapsed since reading it.
+    /// Fetches the server clock once per run and keeps it, as Kolkata wall time without a zone (see
+    /// <see cref="KolkataClock"/>). The value does not advance during the run; whoever needs a later
+    /// moment adds the device time elapsed since reading it.
     /// </summary>
     public class TimeManager : GameBehaviour
     {
@@ -27,8 +28,8 @@ namespace TorvikRide.Game.Managers
         /// <summary>The time service's scheme and host; the path and query are always the same.</summary>
         public string host = ServiceSettings.Current.TimeServiceHost;
         public float requestTimeoutSeconds = ServiceSettings.Current.TimeRequestTimeoutSeconds;
-        /// <summary>The device's own clock, read only by the local-time option.</summary>
-        public Func<DateTime> deviceClock = static () => DateTime.Now;
+        /// <summary>The device's own clock with its zone, read only by the local-time option.</summary>
+        public Func<DateTimeOffset> deviceClock = static () => DateTimeOffset.Now;
 
         /// <summary>Requests sent so far this run.</summary>
         public int requestsSent { get; private set; }
@@ -49,7 +50,8 @@ namespace TorvikRide.Game.Managers
             if (!ReferenceEquals(instance, this)) return;
             if (useLocalTime)
             {
-                serverTime = deviceClock();
+                // The device's zone is not the server's: its clock is read as the server would answer.
+                serverTime = KolkataClock.FromMoment(deviceClock());
                 isTimeFetched = true;
                 return;
             }
@@ -100,7 +102,14 @@ namespace TorvikRide.Game.Managers
                 string? dateTime = reply?.dateTime;
                 Log.Info("Parsed datetime: " + dateTime);
                 if (dateTime == null) throw new FormatException("The reply has no dateTime.");
-                serverTime = DateTime.Parse(dateTime, CultureInfo.InvariantCulture, DateTimeStyles.None);
+                var parsed = KolkataClock.Read(DateTime.Parse(dateTime, CultureInfo.InvariantCulture, DateTimeStyles.None));
+                // A date far off would fill every bar and then lock the refill out for years.
+                if (!KolkataClock.IsTrusted(parsed))
+                {
+                    Log.Error("Server time refused, it lies outside 2020-2100: " + dateTime);
+                    return false;
+                }
+                serverTime = parsed;
                 isTimeFetched = true;
                 return true;
             }

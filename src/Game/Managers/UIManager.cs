@@ -13,10 +13,23 @@ namespace TorvikRide.Game.Managers
         public Text? scoreText;
         public Text? fpsText;
         public float deltaTime;
+        /// <summary>The HUD toggles' indicators; they follow the audio manager's stored settings.</summary>
+        public GameObject? musicOn, musicOff, soundOn, soundOff;
 
         protected override void Update()
         {
             deltaTime += (EngineTime.unscaledDeltaTime - deltaTime) * 0.1f;
+            // Read every frame: the settings may change elsewhere (the settings panel, a scene's start).
+            var audio = AudioManager.Instance;
+            bool alive = audio.IsAlive();
+            ShowState(musicOn, musicOff, alive && audio!.isMusicMuted);
+            ShowState(soundOn, soundOff, alive && audio!.isSoundMuted);
+        }
+
+        static void ShowState(GameObject? on, GameObject? off, bool muted)
+        {
+            if (on != null && on.activeSelf == muted) on.SetActive(!muted);
+            if (off != null && off.activeSelf != muted) off.SetActive(muted);
         }
 
         public void UpdateCoinScore()

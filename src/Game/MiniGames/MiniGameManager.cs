@@ -47,6 +47,9 @@ namespace TorvikRide.Game.MiniGames
         BoxCollider2D? _trigger;
         bool _enabledOnce;
         bool _triggered;
+        bool _secondTriggered;
+        bool _puzzleStarted;
+        bool _returnStarted;
 
         /// <summary>This game's values for the frame.</summary>
         protected abstract MiniGameFrame Frame { get; }
@@ -56,6 +59,9 @@ namespace TorvikRide.Game.MiniGames
 
         /// <summary>Whether the puzzle's result has been decided.</summary>
         public bool IsDecided => isPuzzleComplete || isPuzzleFailed;
+
+        /// <summary>Whether the puzzle proper has begun: the hero is there and its countdown or input is live.</summary>
+        public bool IsPuzzleStarted => _puzzleStarted;
 
         /// <summary>Begins the puzzle proper.</summary>
         public abstract void StartPuzzle();
@@ -68,8 +74,19 @@ namespace TorvikRide.Game.MiniGames
 
         // ---- hooks for a game's own touches ----
 
+        /// <summary>Last in the trigger call (a board that stands shown from the moment the ride stops).</summary>
+        protected virtual void OnTrigger() { }
+        /// <summary>
+        /// A stop over two triggers: the first one's prelude, after the start event and with the stop's
+        /// own trigger already off. The game stops and frees the vehicle itself.
+        /// </summary>
+        protected virtual void OnFirstTrigger() { }
+        /// <summary>Inside the show-case's first step, after the HUD has gone and before the first wait.</summary>
+        protected virtual void OnShowCaseStart() { }
         /// <summary>As the rider jumps off, just before his jump starts (companions wave, and so on).</summary>
         protected virtual void OnJumpOff() { }
+        /// <summary>Once the hero has set off and the camera was sent to the puzzle.</summary>
+        protected virtual void OnHeroSetOff() { }
         /// <summary>
         /// What the hero does when he reaches the puzzle, before it starts; it may wait (a leap, a
         /// shake). By default he stands idle.
@@ -79,10 +96,16 @@ namespace TorvikRide.Game.MiniGames
             Play(torvik, Frame.ArrivalAnimation, true);
             yield break;
         }
+        /// <summary>Whether the board stands solved already; asked once, as the puzzle starts.</summary>
+        protected virtual bool IsAlreadySolved => false;
         /// <summary>The game's win or lose animations and voices, right after the result is logged.</summary>
         protected virtual void OnResult(bool success) { }
         /// <summary>Inside view: the puzzle's tidy-up while the curtain closes again.</summary>
         protected virtual void OnResultTidyUp(bool success) { }
+        /// <summary>Inside view: the view has just gone and the vehicle is back.</summary>
+        protected virtual void OnViewClosed(bool success) { }
+        /// <summary>On a win, as the walking hero's celebration starts.</summary>
+        protected virtual void OnWin() { }
         /// <summary>On the way back, as the camera leaves for the vehicle.</summary>
         protected virtual void OnCameraBack(bool success) { }
         /// <summary>The very last step, after the HUD is back.</summary>
@@ -127,6 +150,13 @@ namespace TorvikRide.Game.MiniGames
             // Still missing when the ride arrives: the vehicle is the one whose bubble this is.
             FindPlayer(other);
             var f = Frame;
+            if (f.TwoTriggers)
+            {
+                LogEvent(f.StartEvent);
+                DisableTrigger();
+                OnFirstTrigger();
+                return;
+            }
             if (f.EventFirst) LogEvent(f.StartEvent);
             StopPlayer();
             StartCoroutine(InitialShowCase());
@@ -136,7 +166,22 @@ namespace TorvikRide.Game.MiniGames
                 HideUi();
                 DisableTrigger();
             }
-            if (f.CameraInTrigger) SwitchCamera(targetViewCam, f.CameraDuration, f.CameraZoomOut);
+            if (f.CameraAt == ViewCamera.InTrigger) SwitchCamera(targetViewCam, Vector2.Zero, f.CameraDuration, f.CameraZoomOut);
+            OnTrigger();
+        }
+
+        /// <summary>
+        /// A stop over two triggers: the vehicle's bubble entered the second one. It switches itself
+        /// off and runs the show-case on its own object; only its first entry counts.
+        /// </summary>
+        public void SecondTriggerEntered(GameBehaviour secondTrigger, Collider2D other)
+        {
+            if (_secondTriggered || !other.CompareTag(PlayerBubbleTag)) return;
+            _secondTriggered = true;
+            FindPlayer(other);
+            var box = secondTrigger.GetComponent<BoxCollider2D>();
+            if (box != null) box.enabled = false;
+            secondTrigger.StartCoroutine(InitialShowCase());
         }
 
         // ---- 2. freeze and release ----
@@ -145,54 +190,43 @@ namespace TorvikRide.Game.MiniGames
         public void StopPlayer()
         {
             if (!player.IsAlive()) return;
-            player!.playerState = Frame.FrozenState;
-            Halt(player.carRigidbody);
-            Halt(player.frontTire);
-            Halt(player.backTire);
-            if (player.carRigidbody != null) player.carRigidbody.constraints = RigidbodyConstraints2D.FreezePositionX;
-            if (player.frontTire != null) player.frontTire.constraints = RigidbodyConstraints2D.FreezeRotation;
-            if (player.backTire != null) player.backTire.constraints = RigidbodyConstraints2D.FreezeRotation;
+            player!.TakeHold(this, Frame.FrozenState, RigidbodyConstraints2D.FreezePositionX, RigidbodyConstraints2D.FreezeRotation, zeroVelocity: true);
         }
 
-        /// <summary>Hands the vehicle back to the rider.</summary>
-        public void ContinuePlayer()
+        /// <summary>Hands the vehicle back to the rider, stopped dead.</summary>
+        public void ContinuePlayer() => ReleaseVehicle(true);
+
+        /// <summary>Hands the vehicle back to the rider, stopped dead or keeping what drift it has.</summary>
+        protected void ReleaseVehicle(bool zeroVelocity)
         {
             if (!player.IsAlive()) return;
-            Halt(player!.carRigidbody);
-            Halt(player.frontTire);
-            Halt(player.backTire);
-            if (player.frontTire != null) player.frontTire.constraints = RigidbodyConstraints2D.None;
-            if (player.backTire != null) player.backTire.constraints = RigidbodyConstraints2D.None;
-            if (player.carRigidbody != null) player.carRigidbody.constraints = RigidbodyConstraints2D.None;
-            player.playerState = MovementState.Driving;
-        }
-
-        static void Halt(Rigidbody2D? body)
-        {
-            if (body == null) return;
-            body.velocity = Vector2.Zero;
-            body.angularVelocity = 0f;
+            // Only this stop's hold ends: an offer or another hold taken meanwhile keeps the vehicle.
+            player!.ReleaseHold(this, zeroVelocity);
         }
 
         // ---- 3. the show-case ----
 
-        public IEnumerator InitialShowCase()
+        public virtual IEnumerator InitialShowCase()
         {
             var f = Frame;
             if (f.Form == MiniGameForm.CameraPanOnly)
             {
                 // The rider stays on and the HUD stays up: only the camera goes to the puzzle.
                 DisableTrigger();
-                if (!f.CameraInTrigger) SwitchCamera(targetViewCam, f.CameraDuration, f.CameraZoomOut);
+                if (f.CameraAt == ViewCamera.InShowCase) SwitchCamera(targetViewCam, Vector2.Zero, f.CameraDuration, f.CameraZoomOut);
+                OnShowCaseStart();
                 yield return new WaitForSeconds(f.ShowCaseWait);
-                StartPuzzle();
+                BeginPuzzle();
                 yield break;
             }
+            // Over two triggers the vehicle rode free between them; the second one's show-case stops it again.
+            if (f.TwoTriggers) StopPlayer();
             if (!f.HideUiInTrigger)
             {
                 HideUi();
                 DisableTrigger();
             }
+            OnShowCaseStart();
             yield return new WaitForSeconds(f.ShowCaseWait);
 
             OnJumpOff();
@@ -206,13 +240,14 @@ namespace TorvikRide.Game.MiniGames
                 torvik.gameObject.SetActive(true);
             }
             StartCoroutine(TorvikGOSequence());
-            if (!f.CameraInTrigger) SwitchCamera(targetViewCam, f.CameraDuration, f.CameraZoomOut);
+            if (f.CameraAt == ViewCamera.InShowCase) SwitchCamera(targetViewCam, Vector2.Zero, f.CameraDuration, f.CameraZoomOut);
+            OnHeroSetOff();
             if (f.ShowCaseTrailingWait > 0f) yield return new WaitForSeconds(f.ShowCaseTrailingWait);
         }
 
         // ---- 4. the walk to the puzzle ----
 
-        public IEnumerator TorvikGOSequence()
+        public virtual IEnumerator TorvikGOSequence()
         {
             var f = Frame;
             Play(torvik, f.RunAnimation, true);
@@ -228,15 +263,23 @@ namespace TorvikRide.Game.MiniGames
                 yield return new WaitForSeconds(1f);
                 if (player.IsAlive()) player!.gameObject.SetActive(false);
                 if (torvik != null) torvik.gameObject.SetActive(false);
-                PlayAmbience(f.Ambience);
                 puzzleContainer?.SetActive(true);
-                StartPuzzle();
+                if (f.ViewOpenWait > 0f) yield return new WaitForSeconds(f.ViewOpenWait);
             }
-            else
-            {
-                StartPuzzle();
-                PlayAmbience(f.Ambience);
-            }
+            BeginPuzzle();
+        }
+
+        /// <summary>
+        /// The puzzle goes live: from here on a result counts. A board that stands solved already
+        /// is won now, not while the hero was still on his way.
+        /// </summary>
+        protected void BeginPuzzle()
+        {
+            if (_puzzleStarted) return;
+            _puzzleStarted = true;
+            StartPuzzle();
+            PlayAmbience(Frame.Ambience);
+            if (!IsDecided && IsAlreadySolved) PuzzleSuccess();
         }
 
         /// <summary>The curtain: clear, then opaque over <see cref="fadeDuration"/>, then clear again.</summary>
@@ -253,16 +296,17 @@ namespace TorvikRide.Game.MiniGames
 
         // ---- 6. the result ----
 
-        /// <summary>The puzzle is won. Only the first result of a stop counts.</summary>
+        /// <summary>The puzzle is won. Only the first result of a stop counts, and only once the puzzle has started.</summary>
         public void PuzzleSuccess() => Decide(true);
 
-        /// <summary>The puzzle is lost. Only the first result of a stop counts.</summary>
+        /// <summary>The puzzle is lost. Only the first result of a stop counts, and only once the puzzle has started.</summary>
         public void PuzzleFailed() => Decide(false);
 
         void Decide(bool success)
         {
-            // A late second result would walk the hero back twice and pay twice.
-            if (IsDecided) return;
+            // A late second result would walk the hero back twice and pay twice; an early one would
+            // end the stop while the hero is still on his way.
+            if (IsDecided || !_puzzleStarted) return;
             StartCoroutine(ResultSequence(success));
         }
 
@@ -280,7 +324,7 @@ namespace TorvikRide.Game.MiniGames
             }
 
             var audio = Audio;
-            audio?.StopMini();
+            if (f.StopsMiniAtResult) audio?.StopMini();
             audio?.PlaySFX(success ? "mgwin" : "mglose");
             LogEvent(success ? f.WonEvent : f.LostEvent);
             OnResult(success);
@@ -292,15 +336,78 @@ namespace TorvikRide.Game.MiniGames
                 FadeSequence();
                 OnResultTidyUp(success);
                 yield return new WaitForSeconds(1f);
-                StartCoroutine(TorvikReturnSequence(success));
+                ReturnAtResult(success);
                 puzzleContainer?.SetActive(false);
                 if (player.IsAlive()) player!.gameObject.SetActive(true);
+                OnViewClosed(success);
             }
             else
             {
-                StartCoroutine(TorvikReturnSequence(success));
+                ReturnAtResult(success);
                 if (text != null) Log.Info(text);
             }
+        }
+
+        void ReturnAtResult(bool success)
+        {
+            if (success && Frame.GameStartsReturnOnWin) return;
+            BeginReturn(success);
+        }
+
+        /// <summary>Starts the walk back; a game that starts its own on a win calls this when it is ready. Only the first call counts.</summary>
+        public void BeginReturn(bool isPuzzleSuccess)
+        {
+            if (_returnStarted) return;
+            _returnStarted = true;
+            StartCoroutine(TorvikReturnSequence(isPuzzleSuccess));
+        }
+
+        // ---- the bridge games' reward ----
+
+        /// <summary>Seconds before the bridge starts to turn, and before its gears do.</summary>
+        public const float BridgeDelay = 1f, GearDelay = 0.75f;
+
+        /// <summary>
+        /// A bridge game's win: after a second the bridge turns down into place while its gears spin
+        /// a turn a second; when it is down the gears stop where they stand and the hero's walk
+        /// back follows (<see cref="SwichToTorvik"/>). The game sends the camera to the bridge itself.
+        /// </summary>
+        protected void UnlockBridge(Transform? bridge, Vector3 bridgeEndPos, float bridgeFallTime, GameObject[]? gears)
+        {
+            if (gears != null)
+            {
+                foreach (var gear in gears)
+                {
+                    if (gear == null) continue;
+                    gear.transform.TweenLocalRotate(new Vector3(0f, 0f, -360f), 1f, RotateMode.FastBeyond360)
+                        .SetLoops(-1, LoopType.Incremental).SetEase(Ease.Linear).SetDelay(GearDelay);
+                }
+            }
+            if (bridge == null)
+            {
+                Log.Warning("No bridge to lower: the hero walks back at once.");
+                StopGearRotation(gears);
+                return;
+            }
+            bridge.TweenLocalRotate(bridgeEndPos, bridgeFallTime).SetEase(Ease.Linear).SetDelay(BridgeDelay)
+                .OnComplete(() => StopGearRotation(gears));
+        }
+
+        /// <summary>The bridge is down: its gears stop where they stand and the camera goes back to the hero.</summary>
+        protected void StopGearRotation(GameObject[]? gears)
+        {
+            if (gears != null)
+                foreach (var gear in gears)
+                    if (gear != null) Tweens.Kill(gear.transform);
+            StartCoroutine(SwichToTorvik());
+        }
+
+        /// <summary>The camera finds the hero again; a second later he starts back.</summary>
+        public IEnumerator SwichToTorvik()
+        {
+            if (torvik != null) SwitchCamera(torvik.transform, Vector2.Zero, 1f, false);
+            yield return new WaitForSeconds(1f);
+            BeginReturn(isPuzzleComplete);
         }
 
         // ---- 7. the walk back ----
@@ -308,33 +415,52 @@ namespace TorvikRide.Game.MiniGames
         public IEnumerator TorvikReturnSequence(bool isPuzzleSuccess)
         {
             var f = Frame;
-            if (f.ReturnWaitsForHero)
+            var phases = f.Return;
+            for (int i = 0; i < phases.Length; i++)
             {
-                if (torvik != null) torvik.gameObject.SetActive(true);
-                Log.Info("TorvikReturnSequence");
-                yield return WaitEnd(torvik != null ? torvik.AnimationState.GetCurrent(0) : null);
+                var phase = phases[i];
+                if (!phase.AppliesTo(isPuzzleSuccess)) continue;
+                switch (phase.Step)
+                {
+                    case ReturnStep.Wait:
+                        yield return new WaitForSeconds(phase.Seconds);
+                        break;
+                    case ReturnStep.WaitHeroAnimation:
+                        if (torvik != null) torvik.gameObject.SetActive(true);
+                        Log.Info("TorvikReturnSequence");
+                        yield return WaitEnd(torvik != null ? torvik.AnimationState.GetCurrent(0) : null);
+                        break;
+                    case ReturnStep.ShowVehicleAndHero:
+                        if (player.IsAlive()) player!.gameObject.SetActive(true);
+                        if (torvik != null) torvik.gameObject.SetActive(true);
+                        break;
+                    case ReturnStep.CameraToHero:
+                        if (torvik != null) SwitchCamera(torvik.transform, Vector2.Zero, phase.Seconds, false);
+                        break;
+                    case ReturnStep.CameraBack:
+                        if (player.IsAlive()) SwitchCamera(player!.transform, Vector2.Zero, f.CameraBackDuration, f.CameraBackZoomOut);
+                        OnCameraBack(isPuzzleSuccess);
+                        break;
+                    case ReturnStep.Win:
+                        if (f.WinAnimation == null) break;
+                        OnWin();
+                        Audio?.PlayTorvikSFX("torvikYay", 0.5f);
+                        if (f.WinVoiceLead > 0f) yield return new WaitForSeconds(f.WinVoiceLead);
+                        yield return WaitEnd(Play(torvik, f.WinAnimation, false));
+                        break;
+                    case ReturnStep.RunBack:
+                        if (torvik != null)
+                        {
+                            var s = torvik.transform.localScale;
+                            torvik.transform.localScale = new Vector3(-s.X, s.Y, s.Z);
+                        }
+                        Play(torvik, isPuzzleSuccess ? f.RunBackAnimation : f.SadRunAnimation, true);
+                        if (torvik != null && torvikStartingPoint != null)
+                            torvik.transform.TweenMove(Flat(torvik.transform, torvikStartingPoint.position), f.RunBackDuration).SetEase(Ease.Linear);
+                        yield return new WaitForSeconds(f.RunBackDuration);
+                        break;
+                }
             }
-            else yield return new WaitForSeconds(1f);
-
-            if (player.IsAlive()) SwitchCamera(player!.transform, f.CameraBackDuration, false);
-            OnCameraBack(isPuzzleSuccess);
-
-            if (isPuzzleSuccess && f.WinAnimation != null)
-            {
-                var win = Play(torvik, f.WinAnimation, false);
-                Audio?.PlayTorvikSFX("torvikYay", 0.5f);
-                yield return WaitEnd(win);
-            }
-
-            if (torvik != null)
-            {
-                var s = torvik.transform.localScale;
-                torvik.transform.localScale = new Vector3(-s.X, s.Y, s.Z);
-            }
-            Play(torvik, isPuzzleSuccess ? f.RunAnimation : f.SadRunAnimation, true);
-            if (torvik != null && torvikStartingPoint != null)
-                torvik.transform.TweenMove(Flat(torvik.transform, torvikStartingPoint.position), f.RunBackDuration).SetEase(Ease.Linear);
-            yield return new WaitForSeconds(f.RunBackDuration);
 
             if (isPuzzleSuccess && f.CoinPrize) SpawnCoin();
             if (torvik != null) torvik.gameObject.SetActive(false);
@@ -342,7 +468,7 @@ namespace TorvikRide.Game.MiniGames
             yield return new WaitForSeconds(1f);
 
             Play(torvikbike, "idle", false);
-            ContinuePlayer();
+            ReleaseVehicle(f.ZeroVelocityOnRelease);
             GameManager.Live?.ShowUi();
             CleanUp();
         }
@@ -361,27 +487,29 @@ namespace TorvikRide.Game.MiniGames
         protected void ReturnAtOnce()
         {
             ContinuePlayer();
-            if (player.IsAlive()) SwitchCamera(player!.transform, Frame.CameraBackDuration, false);
+            if (player.IsAlive()) SwitchCamera(player!.transform, Vector2.Zero, Frame.CameraBackDuration, false);
         }
 
         // ---- calls out ----
 
-        void DisableTrigger()
+        /// <summary>Switches the stop's own trigger off, so riding through it again starts nothing.</summary>
+        protected void DisableTrigger()
         {
             if (_trigger != null) _trigger.enabled = false;
         }
 
-        static void HideUi() => GameManager.Live?.HideUi();
+        protected static void HideUi() => GameManager.Live?.HideUi();
 
-        static void SwitchCamera(Transform? target, float duration, bool zoomOut)
+        /// <summary>Sends the level's camera to a target, held at an offset from it, over the time.</summary>
+        protected static void SwitchCamera(Transform? target, Vector2 offset, float duration, bool zoomOut)
         {
             var rig = CameraFollowV2.Instance;
-            if (target != null && rig.IsAlive()) rig!.SwitchToCamera(target, Vector2.Zero, duration, zoomOut);
+            if (target != null && rig.IsAlive()) rig!.SwitchToCamera(target, offset, duration, zoomOut);
         }
 
         protected static AudioManager? Audio => AudioManager.Instance.IsAlive() ? AudioManager.Instance : null;
 
-        void PlayAmbience(string? name)
+        protected static void PlayAmbience(string? name)
         {
             if (name != null) Audio?.PlayMiniGameSounds(name);
         }

@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Physics;
 using TorvikRide.Engine.Tweening;
 using TorvikRide.Engine.UI;
 using TorvikRide.Game.Ads;
@@ -36,7 +37,6 @@ namespace TorvikRide.Game.Player
         public float _fuelFillAmount = 40f;
         public bool gameOver;
         public Tween? _fuelLogoTween;
-        public bool adWatchedThroughThisScript;
         public bool isAdtriggered;
         public GameObject? lowfuel;
 
@@ -45,13 +45,26 @@ namespace TorvikRide.Game.Player
         /// <summary>Below this many units the low-fuel warning shows.</summary>
         const float LowFuelUnits = 10f;
 
+        /// <summary>The empty-tank offer's claim on the rewarded advert; its failures end the run as a death's do.</summary>
+        public AdvertRequester FuelRequester { get; }
+
+        /// <summary>The requester flag: true while the refill's rewarded advert is outstanding.</summary>
+        public bool adWatchedThroughThisScript
+        {
+            get => FuelRequester.IsWaiting;
+            set { if (value) FuelRequester.Claim(); else FuelRequester.Withdraw(); }
+        }
+
+        public FuelController() =>
+            FuelRequester = new AdvertRequester(adWatched, outcome => GameManager.Live?.ContinueOfferUnpaid(outcome));
+
         protected override void Awake()
         {
             if (instance == null) instance = this;
         }
 
-        protected override void OnEnable() => RewardedAdController.onRewardedAdClosed += adWatched;
-        protected override void OnDisable() => RewardedAdController.onRewardedAdClosed -= adWatched;
+        protected override void OnEnable() => FuelRequester.Listen();
+        protected override void OnDisable() => FuelRequester.StopListening();
 
         protected override void OnDestroy()
         {
@@ -124,11 +137,12 @@ namespace TorvikRide.Game.Player
             var vehicle = Vehicle;
             var game = GameManager.Live;
             if (vehicle == null || game == null) return;
-            if (vehicle.playerState == MovementState.Ad || isAdtriggered) return;
+            // No offer once the run has its outcome or one on its way.
+            if (game.IsRunDecided || vehicle.playerState == MovementState.Ad || isAdtriggered) return;
 
             if (game.isRewardedAdWatched)
             {
-                vehicle.playerState = MovementState.Ad;
+                Hold(vehicle);
                 game.NoRewardButton();
                 return;
             }
@@ -136,7 +150,7 @@ namespace TorvikRide.Game.Player
             Log.Error("Fuel is empty");
             var ads = AdManager.Instance.IsAlive() ? AdManager.Instance : null;
             bool loaded = ads != null && ads.IsRvAdLoaded();
-            vehicle.playerState = MovementState.Ad;
+            Hold(vehicle);
             if (loaded)
             {
                 game.ShowAdPanel();
@@ -155,13 +169,12 @@ namespace TorvikRide.Game.Player
 
         public void OnclickYesButton() => GameManager.Live?.YesRewardButton(false);
 
+        /// <summary>Paid only for the refill's own advert.</summary>
         public void adWatched()
         {
-            if (!adWatchedThroughThisScript) return;
             var ads = AdManager.Instance.IsAlive() ? AdManager.Instance : null;
             ads?.ShowBannerAd();
             LogAnalytics("ad_watched_fuel");
-            adWatchedThroughThisScript = false;
             _currentFuelAmount = _maxFuelAmount;
             UpdateUI();
             var game = GameManager.Live;
@@ -172,9 +185,12 @@ namespace TorvikRide.Game.Player
                 game.IncrementRewardWatched();
             }
             var vehicle = Vehicle;
-            if (vehicle != null) vehicle.playerState = MovementState.Driving;
+            vehicle?.ReleaseHold(this);
             isAdtriggered = false;
         }
+
+        void Hold(VehicleController vehicle) =>
+            vehicle.TakeHold(this, MovementState.Ad, RigidbodyConstraints2D.FreezeAll, RigidbodyConstraints2D.FreezeAll);
 
         static VehicleController? Vehicle
         {

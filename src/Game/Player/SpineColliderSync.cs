@@ -28,8 +28,8 @@ namespace TorvikRide.Game.Player
         {
             if (!other.CompareTag("Ground")) return;
             var game = GameManager.Live;
-            // Once the level is decided, either way, a crash costs nothing.
-            if (game == null || game.isGameOver || game.isLevelComplete) return;
+            // Once the level is decided, either way, or its advert is on its way, a crash costs nothing.
+            if (game == null || game.IsRunDecided) return;
             Log.Info("Collided with ground");
             game.damagePlayer(100f);
         }

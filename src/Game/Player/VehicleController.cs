@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using TorvikRide.Engine.Core;
@@ -12,7 +13,8 @@ namespace TorvikRide.Game.Player
 {
     /// <summary>
     /// The player's vehicle: a body and two wheels pushed by forces and torques from four hold
-    /// buttons. Its <see cref="playerState"/> is how the rest of the level freezes and releases it.
+    /// buttons. Everything that freezes, stuns or floats it takes a hold of its own (<see cref="TakeHold"/>);
+    /// the strongest hold decides <see cref="playerState"/>, and the vehicle drives freely only when none is left.
     /// </summary>
     public class VehicleController : GameBehaviour
     {
@@ -48,6 +50,17 @@ namespace TorvikRide.Game.Player
         /// <summary>The start boost runs below this speed, whatever the speed cap.</summary>
         const float BoostBelowSpeed = 15f;
 
+        /// <summary>
+        /// The kill zone's hold: taken when the rider falls in, ended by the continue that puts him
+        /// back on the track (the zone itself never learns of the respawn).
+        /// </summary>
+        public object KnockOut { get; } = new();
+
+        // Few holders at once (an offer, a story stop, a bridge, a stun); the list never grows in a frame.
+        readonly List<VehicleHold> _holds = new(8);
+        readonly object _stun = new();
+        readonly object _floating = new();
+
         const string Riding = "Bike_riding";
         const string Idle = "idle";
         const string Stun = "stun_animation";
@@ -55,7 +68,7 @@ namespace TorvikRide.Game.Player
         protected override void Start()
         {
             AudioManager.Instance?.PlaySFX("happystart");
-            playerState = MovementState.Driving;
+            if (!IsHeld) playerState = MovementState.Driving;
             if (carRigidbody != null) carRigidbody.centerOfMass += new Vector2(0.1f, -0.2f);
             patricleEffectGameObject = FindObjectOfType<ObjectPool>();
 
@@ -106,7 +119,9 @@ namespace TorvikRide.Game.Player
             switch (playerState)
             {
                 case MovementState.Driving:
-                    SetConstraints(RigidbodyConstraints2D.None);
+                    // A driving hold (the stop bridge's) keeps its freeze against this frame's release.
+                    if (_holds.Count > 0 && Strongest().State == MovementState.Driving) SetConstraints(Strongest());
+                    else SetConstraints(RigidbodyConstraints2D.None);
                     if (fbuttonPressed)
                     {
                         movement = 1f;
@@ -174,6 +189,13 @@ namespace TorvikRide.Game.Player
             if (frontTire != null) frontTire.constraints = constraints;
             if (backTire != null) backTire.constraints = constraints;
             if (carRigidbody != null) carRigidbody.constraints = constraints;
+        }
+
+        void SetConstraints(in VehicleHold hold)
+        {
+            if (frontTire != null) frontTire.constraints = hold.Wheels;
+            if (backTire != null) backTire.constraints = hold.Wheels;
+            if (carRigidbody != null) carRigidbody.constraints = hold.Body;
         }
 
         GameObject? SecondChildOfForward() =>
@@ -264,6 +286,90 @@ namespace TorvikRide.Game.Player
             return new Vector2(r.X, r.Y);
         }
 
+        // ---- holds ----
+
+        /// <summary>
+        /// Holds the vehicle for <paramref name="holder"/>: true when the holder had no hold yet (a
+        /// second take replaces its own hold). The strongest hold sets the state and the constraints
+        /// at once; among equally strong holds the one taken first decides. With <paramref name="zeroVelocity"/>
+        /// the three bodies stop dead first.
+        /// </summary>
+        public bool TakeHold(object holder, MovementState state, RigidbodyConstraints2D body, RigidbodyConstraints2D wheels, bool zeroVelocity = false)
+        {
+            if (holder == null)
+            {
+                Log.Warning("A hold without a holder was refused");
+                return false;
+            }
+            if (zeroVelocity) HaltBodies();
+            var hold = new VehicleHold(holder, state, body, wheels);
+            int at = IndexOfHold(holder);
+            if (at >= 0) _holds[at] = hold;
+            else _holds.Add(hold);
+            ApplyHolds();
+            return at < 0;
+        }
+
+        /// <summary>
+        /// Ends <paramref name="holder"/>'s hold, and only that one: the next strongest hold takes
+        /// over, or the vehicle drives freely when none is left. False when the holder held nothing.
+        /// </summary>
+        public bool ReleaseHold(object holder, bool zeroVelocity = false)
+        {
+            int at = IndexOfHold(holder);
+            if (at < 0) return false;
+            _holds.RemoveAt(at);
+            if (zeroVelocity) HaltBodies();
+            ApplyHolds();
+            return true;
+        }
+
+        public bool HasHold(object holder) => IndexOfHold(holder) >= 0;
+
+        public bool IsHeld => _holds.Count > 0;
+
+        int IndexOfHold(object holder)
+        {
+            for (int i = 0; i < _holds.Count; i++)
+                if (ReferenceEquals(_holds[i].Holder, holder)) return i;
+            return -1;
+        }
+
+        VehicleHold Strongest()
+        {
+            var best = _holds[0];
+            for (int i = 1; i < _holds.Count; i++)
+                if (VehicleHold.Strength(_holds[i].State) > VehicleHold.Strength(best.State)) best = _holds[i];
+            return best;
+        }
+
+        void ApplyHolds()
+        {
+            if (_holds.Count == 0)
+            {
+                playerState = MovementState.Driving;
+                SetConstraints(RigidbodyConstraints2D.None);
+                return;
+            }
+            var top = Strongest();
+            playerState = top.State;
+            SetConstraints(top);
+        }
+
+        void HaltBodies()
+        {
+            Halt(carRigidbody);
+            Halt(frontTire);
+            Halt(backTire);
+        }
+
+        static void Halt(Rigidbody2D? body)
+        {
+            if (body == null) return;
+            body.velocity = Vector2.Zero;
+            body.angularVelocity = 0f;
+        }
+
         // ---- operations for the rest of the level ----
 
         public void LimitSpeedTo(float speed)
@@ -278,7 +384,7 @@ namespace TorvikRide.Game.Player
 
         public void StunPlayer()
         {
-            playerState = MovementState.Stunned;
+            TakeHold(_stun, MovementState.Stunned, RigidbodyConstraints2D.None, RigidbodyConstraints2D.None);
             if (fwdButton != null) fwdButton.interactable = false;
             SecondChildOfForward()?.SetActive(true);
             if (fwdEventTrigger != null) fwdEventTrigger.enabled = false;
@@ -294,23 +400,31 @@ namespace TorvikRide.Game.Player
 
         public void DrivingState()
         {
-            playerState = MovementState.Driving;
+            ReleaseHold(_stun);
             SecondChildOfForward()?.SetActive(true);
             if (fwdButton != null) fwdButton.interactable = true;
             if (fwdEventTrigger != null) fwdEventTrigger.enabled = true;
             fwdIdle?.SetActive(true);
         }
 
-        public void AntiGrav()
+        public void AntiGrav() => AntiGrav(_floating);
+
+        public void regularGrav() => regularGrav(_floating);
+
+        /// <summary>Floats the vehicle for <paramref name="holder"/>: no gravity, and a hold in the floating state.</summary>
+        public void AntiGrav(object holder)
         {
             SetGravityScale(0f);
-            playerState = MovementState.AntiGrav;
+            TakeHold(holder, MovementState.AntiGrav, RigidbodyConstraints2D.None, RigidbodyConstraints2D.None);
         }
 
-        public void regularGrav()
+        /// <summary>Ends <paramref name="holder"/>'s float; gravity comes back once no float is left.</summary>
+        public void regularGrav(object holder)
         {
+            ReleaseHold(holder);
+            for (int i = 0; i < _holds.Count; i++)
+                if (_holds[i].State == MovementState.AntiGrav) return;
             SetGravityScale(1f);
-            playerState = MovementState.Driving;
         }
 
         void SetGravityScale(float scale)

@@ -13,8 +13,6 @@ namespace TorvikRide.Game.Track
         /// <summary>How long the vehicle stands before it may ride on.</summary>
         public const float HoldSeconds = 0.5f;
 
-        VehicleController? _holding;
-
         protected override void OnTriggerEnter2D(Collider2D other)
         {
             if (!other.CompareTag("Player Bubble")) return;
@@ -27,41 +25,14 @@ namespace TorvikRide.Game.Track
 
         public IEnumerator StopPlayer(VehicleController vehicle)
         {
-            Halt(vehicle.carRigidbody);
-            Halt(vehicle.frontTire);
-            Halt(vehicle.backTire);
-            Freeze(vehicle);
-            // The vehicle stays Driving (its rider keeps riding and the forward button stays held),
-            // and a driving vehicle lifts every constraint each frame: so the hold is set again
-            // after every frame's updates, before the next physics step, for the whole half second.
-            _holding = vehicle;
+            // The vehicle stays Driving (its rider keeps riding and the forward button stays held);
+            // a driving hold keeps its freeze for the whole half second, and its release frees the
+            // vehicle only if nothing else (an offer, a story stop) holds it meanwhile.
+            vehicle.TakeHold(this, MovementState.Driving, RigidbodyConstraints2D.FreezePositionX, RigidbodyConstraints2D.FreezeRotation, zeroVelocity: true);
 
             yield return new WaitForSeconds(HoldSeconds);
 
-            _holding = null;
-            if (vehicle.frontTire != null) vehicle.frontTire.constraints = RigidbodyConstraints2D.None;
-            if (vehicle.backTire != null) vehicle.backTire.constraints = RigidbodyConstraints2D.None;
-            if (vehicle.carRigidbody != null) vehicle.carRigidbody.constraints = RigidbodyConstraints2D.None;
-            vehicle.playerState = MovementState.Driving;
-        }
-
-        protected override void LateUpdate()
-        {
-            if (_holding.IsAlive()) Freeze(_holding!);
-        }
-
-        static void Freeze(VehicleController vehicle)
-        {
-            if (vehicle.carRigidbody != null) vehicle.carRigidbody.constraints = RigidbodyConstraints2D.FreezePositionX;
-            if (vehicle.frontTire != null) vehicle.frontTire.constraints = RigidbodyConstraints2D.FreezeRotation;
-            if (vehicle.backTire != null) vehicle.backTire.constraints = RigidbodyConstraints2D.FreezeRotation;
-        }
-
-        static void Halt(Rigidbody2D? body)
-        {
-            if (body == null) return;
-            body.velocity = Vector2.Zero;
-            body.angularVelocity = 0f;
+            if (vehicle.IsAlive()) vehicle.ReleaseHold(this);
         }
     }
 }

@@ -14,10 +14,7 @@ namespace TorvikRide.Game.Track
             var vehicle = other.transform.parent?.GetComponent<VehicleController>();
             if (vehicle == null) return;
             Log.Info("Level Over");
-            vehicle.playerState = MovementState.Stunned;
-            if (vehicle.carRigidbody != null) vehicle.carRigidbody.constraints = RigidbodyConstraints2D.FreezeAll;
-            if (vehicle.frontTire != null) vehicle.frontTire.constraints = RigidbodyConstraints2D.FreezeRotation;
-            if (vehicle.backTire != null) vehicle.backTire.constraints = RigidbodyConstraints2D.FreezeRotation;
+            vehicle.TakeHold(vehicle.KnockOut, MovementState.Stunned, RigidbodyConstraints2D.FreezeAll, RigidbodyConstraints2D.FreezeRotation);
             // No other track trigger reacts until the continue enables the bubble again.
             if (vehicle.playerBubbleCollider != null) vehicle.playerBubbleCollider.enabled = false;
             GameManager.Live?.damagePlayer(100f);

@@ -18,6 +18,9 @@ namespace TorvikRide.Game.Track
             if (!other.CompareTag("Player Bubble")) return;
             var vehicle = other.transform.parent?.GetComponent<VehicleController>();
             if (vehicle == null) return;
+            // A run that has failed, or waits for its "Lose" advert, or has the continue offer open, does not finish here.
+            var game = GameManager.Live;
+            if (game != null && !game.BeginFinish()) return;
             Log.Info("Level Finished");
             var own = GetComponent<BoxCollider2D>();
             if (own != null) own.enabled = false;
@@ -27,13 +30,10 @@ namespace TorvikRide.Game.Track
 
         public void StopPlayer(VehicleController vehicle)
         {
-            if (vehicle.carRigidbody != null) vehicle.carRigidbody.constraints = RigidbodyConstraints2D.FreezeAll;
-            if (vehicle.frontTire != null) vehicle.frontTire.constraints = RigidbodyConstraints2D.FreezeRotation;
-            if (vehicle.backTire != null) vehicle.backTire.constraints = RigidbodyConstraints2D.FreezeRotation;
             var fuel = FuelController.instance;
             if (fuel.IsAlive()) fuel!.gameOver = true;
-            var game = GameManager.Live;
-            if (game?.player != null) game.player.playerState = MovementState.Ad;
+            // Held for good: the level ends here, whatever else lets go of the vehicle later.
+            vehicle.TakeHold(this, MovementState.Ad, RigidbodyConstraints2D.FreezeAll, RigidbodyConstraints2D.FreezeRotation);
             StartCoroutine(InvokeLevelComplete());
         }
 

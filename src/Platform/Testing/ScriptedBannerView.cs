@@ -6,11 +6,14 @@ namespace TorvikRide.Platform.Testing
     /// <summary>A banner a test watches: it loads (or fails) on a later frame as its SDK says.</summary>
     public sealed class ScriptedBannerView : IBannerView
     {
-        readonly ScriptedMobileAds _sdk;
+        readonly Func<bool> _failLoads;
 
-        public ScriptedBannerView(ScriptedMobileAds sdk, AdSize size)
+        public ScriptedBannerView(ScriptedMobileAds sdk, AdSize size) : this(() => sdk.FailLoads, size) { }
+
+        /// <summary>A banner whose loads fail while <paramref name="failLoads"/> says so.</summary>
+        public ScriptedBannerView(Func<bool> failLoads, AdSize size)
         {
-            _sdk = sdk;
+            _failLoads = failLoads;
             Size = size;
         }
 
@@ -33,7 +36,7 @@ namespace TorvikRide.Platform.Testing
         public void LoadAd()
         {
             LoadCount++;
-            bool fail = _sdk.FailLoads;
+            bool fail = _failLoads();
             PlatformDispatcher.Post(() =>
             {
                 if (Destroyed) return;

@@ -7,12 +7,20 @@ namespace TorvikRide.Platform.Testing
     public sealed class ScriptedFullScreenAd : IInterstitialAd, IRewardedAd, IRewardedInterstitialAd
     {
         readonly ScriptedShow _onShow;
+        readonly Func<ScriptedShow>? _onShowAsked;
         Action<Reward>? _reward;
 
         public ScriptedFullScreenAd(string adUnitId, ScriptedShow onShow)
         {
             AdUnitId = adUnitId;
             _onShow = onShow;
+        }
+
+        /// <summary>An advert whose behaviour is asked for when it is shown, not when it loaded.</summary>
+        public ScriptedFullScreenAd(string adUnitId, Func<ScriptedShow> onShow)
+        {
+            AdUnitId = adUnitId;
+            _onShowAsked = onShow;
         }
 
         public string AdUnitId { get; }
@@ -41,7 +49,7 @@ namespace TorvikRide.Platform.Testing
         {
             ShowCount++;
             _reward = reward;
-            switch (_onShow)
+            switch (_onShowAsked?.Invoke() ?? _onShow)
             {
                 case ScriptedShow.Close: Open(); Close(); break;
                 case ScriptedShow.RewardThenClose: Open(); EarnReward(); Close(); break;

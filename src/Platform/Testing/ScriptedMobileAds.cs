@@ -22,6 +22,7 @@ namespace TorvikRide.Platform.Testing
         public List<ScriptedFullScreenAd> Interstitials { get; } = new();
         public List<ScriptedFullScreenAd> Rewardeds { get; } = new();
         public List<ScriptedBannerView> Banners { get; } = new();
+        public List<ScriptedNativeOverlay> NativeOverlays { get; } = new();
         public int InterstitialLoads { get; private set; }
         public int RewardedLoads { get; private set; }
 
@@ -58,7 +59,12 @@ namespace TorvikRide.Platform.Testing
             Answer(onLoaded, () => new ScriptedFullScreenAd(adUnitId, OnShow));
 
         public void LoadNativeOverlay(string adUnitId, NativeAdOptions options, Action<INativeOverlayAd?, AdError?> onLoaded) =>
-            PlatformDispatcher.Post(() => onLoaded(null, new AdError("no native adverts in scripts")));
+            Answer(onLoaded, () =>
+            {
+                var ad = new ScriptedNativeOverlay(adUnitId);
+                NativeOverlays.Add(ad);
+                return ad;
+            });
 
         public IBannerView CreateBanner(string adUnitId, AdSize size, AdPosition position)
         {

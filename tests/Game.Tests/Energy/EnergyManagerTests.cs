@@ -9,6 +9,7 @@ using TorvikRide.Game.Ads;
 using TorvikRide.Game.Analytics;
 using TorvikRide.Game.Managers;
 using TorvikRide.Platform;
+using TorvikRide.Platform.Testing;
 using Xunit;
 using Reply = TorvikRide.Game.Tests.Energy.TimeServer.Reply;
 
@@ -29,7 +30,10 @@ namespace TorvikRide.Game.Tests.Energy
         [InlineData("more than the maximum stored", 14, 10, "-5", 10f, 10, -5.0, "Loaded Preferences - Energy Bars: 10, Last Refill Time: 03/14/2025 09:21:53", false)]
         [InlineData("garbage reference", 4, null, "raw:soon", 10f, 4, 0.0, "Error parsing Last Refill Time: ", true)]
         [InlineData("serial beyond the calendar", 4, null, "raw:9223372036854775807", 10f, 4, 0.0, ". Resetting to server time.", true)]
-        [InlineData("zero reference, tiny interval", 2, null, "raw:0", 0.001f, 10, 0.0, "Bars Refilled: 10", false)]
+        [InlineData("zero reference, tiny interval", 2, null, "raw:0", 0.001f, 10, 0.0, "Bars Refilled: 1064625636316", false)]
+        [InlineData("more intervals than bars", 3, null, "-200", 10f, 10, 0.0, "Bars Refilled: 20", false)]
+        [InlineData("reference 23 hours ahead", 3, null, "1380", 10f, 3, 1380.0, "Loaded Preferences - Energy Bars: 3, Last Refill Time: 03/15/2025 08:26:53", false)]
+        [InlineData("reference two days ahead", 3, null, "2880", 10f, 3, 0.0, "Last Refill Time 03/16/2025 09:26:53 is more than a day after the server time 03/14/2025 09:26:53: moved back to the server time.", false)]
         public void TheFirstRefillCountsWholeIntervalsUpToTheMaximum(string name, int? bars, int? max, string? reference, float refillMinutes,
             int expectedBars, double expectedReference, string expectedLog, bool error)
         {
@@ -276,6 +280,99 @@ namespace TorvikRide.Game.Tests.Energy
             {
                 try { Directory.Delete(dataDir, true); } catch (IOException) { }
             }
+        }
+
+        public enum Change { Spend, TimedRefill, Reward }
+
+        [Theory]
+        [InlineData(Change.Spend, 5, -5.0, 4, -5.0)]
+        [InlineData(Change.TimedRefill, 3, -65.0, 9, 0.0)]
+        [InlineData(Change.Reward, 5, -5.0, 7, -5.0)]
+        public void EveryChangeOfTheBarsIsSavedAtOnceSoAKilledGameKeepsIt(Change change, int stored, double reference, int expected, double expectedReference)
+        {
+            string dataDir = Path.Combine(Path.GetTempPath(), "torvik-energy-" + Guid.NewGuid().ToString("N"));
+            try
+            {
+                using var server = new TimeServer(Clock);
+                using (var host = new TestHost(dataDir: dataDir))
+                {
+                    PlatformServices.Reset();
+                    PlatformServices.Ads = new ScriptedMobileAds { OnShow = ScriptedShow.RewardThenClose };
+                    EnergyRig.Store(bars: stored, reference: EnergyRig.MinutesFromServer(reference));
+                    var rig = EnergyRig.Create(host, server.Host);
+                    host.Build(() =>
+                    {
+                        var go = new GameObject("AdManager");
+                        go.AddComponent<AdManager>().rewardedAdController = go.AddComponent<RewardedAdController>();
+                    });
+                    rig.StartOnline(host);
+                    if (change == Change.Spend) Assert.True(rig.Energy.ConsumeEnergy(1));
+                    if (change == Change.Reward)
+                    {
+                        Assert.True(host.RunUntil(() => AdManager.Instance.IsRvAdLoaded(), maxFrames: 20));
+                        rig.Energy.onYesButton();
+                        Assert.True(host.RunUntil(() => rig.Energy.energyBars == expected, maxFrames: 20));
+                    }
+                    host.Frames(2);
+                    Assert.Equal(expected, rig.Energy.energyBars);
+                    // The game is killed here: nothing runs at quit.
+                }
+                PlatformServices.Reset();
+                using (var host = new TestHost(dataDir: dataDir))
+                {
+                    Assert.Equal(expected, KeyValueStore.GetInt(EnergyManager.EnergyBarsKey));
+                    Assert.Equal(EnergyRig.MinutesFromServer(expectedReference), KeyValueStore.GetString(EnergyManager.LastRefillTimeKey));
+                }
+            }
+            finally
+            {
+                PlatformServices.Reset();
+                try { Directory.Delete(dataDir, true); } catch (IOException) { }
+            }
+        }
+
+        /// <summary>
+        /// Under the local-time option the device's clock, wherever it is, is compared with the
+        /// stored reference as Kolkata wall time: 65 minutes are six bars in every zone.
+        /// </summary>
+        [Theory]
+        [InlineData("east of Kolkata", 9.0)]
+        [InlineData("in Kolkata", 5.5)]
+        [InlineData("west of Kolkata", -5.0)]
+        [InlineData("on the date line", -12.0)]
+        public void TheLocalClockIsComparedWithTheStoredReferenceInKolkataTime(string name, double zoneHours)
+        {
+            Assert.NotEmpty(name);
+            using var host = new TestHost();
+            EnergyRig.Store(bars: 3, reference: EnergyRig.MinutesFromServer(-65));
+            var kolkataNow = new DateTimeOffset(EnergyRig.ServerTime, TimeSpan.FromHours(5.5));
+            var rig = EnergyRig.CreateLocal(host, kolkataNow.ToOffset(TimeSpan.FromHours(zoneHours)));
+
+            host.Frames(3);
+
+            Assert.Equal(9, rig.Energy.energyBars);
+            Assert.Equal(EnergyRig.ServerTime, rig.Energy.lastRefillTime);
+            Assert.True(host.LogContains("Bars Refilled: 6"));
+        }
+
+        /// <summary>A stored reference that carries a zone (a local-time run of an earlier version wrote one) is converted.</summary>
+        [Theory]
+        [InlineData(DateTimeKind.Utc)]
+        [InlineData(DateTimeKind.Local)]
+        public void AStoredReferenceWithAZoneIsReadAsKolkataTime(DateTimeKind kind)
+        {
+            using var server = new TimeServer(Clock);
+            using var host = new TestHost();
+            var moment = new DateTimeOffset(EnergyRig.ServerTime.AddMinutes(-65), TimeSpan.FromHours(5.5));
+            var stored = kind == DateTimeKind.Utc ? moment.UtcDateTime : moment.LocalDateTime;
+            EnergyRig.Store(bars: 3, reference: EnergyRig.Serial(stored));
+            var rig = EnergyRig.Create(host, server.Host);
+
+            rig.StartOnline(host);
+            host.Frames(3);
+
+            Assert.Equal(9, rig.Energy.energyBars);
+            Assert.True(host.LogContains("Bars Refilled: 6"));
         }
     }
 }

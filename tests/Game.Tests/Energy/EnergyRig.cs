@@ -39,6 +39,21 @@ namespace TorvikRide.Game.Tests.Energy
             return new EnergyRig(time!, energy!);
         }
 
+        /// <summary>The same managers with the time taken from a device clock in its own zone.</summary>
+        public static EnergyRig CreateLocal(TestHost host, DateTimeOffset deviceNow)
+        {
+            TimeManager? time = null;
+            EnergyManager? energy = null;
+            host.Build(() =>
+            {
+                time = EngineObject.Instantiate(TimeManagerPrefab.Prefab).GetComponent<TimeManager>();
+                time!.useLocalTime = true;
+                time.deviceClock = () => deviceNow;
+                energy = EngineObject.Instantiate(EnergyManagerPrefab.Prefab).GetComponent<EnergyManager>();
+            });
+            return new EnergyRig(time!, energy!);
+        }
+
         /// <summary>Runs the first frame and the one that hands over the server's answer.</summary>
         public void StartOnline(TestHost host)
         {

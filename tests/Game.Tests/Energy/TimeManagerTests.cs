@@ -68,6 +68,8 @@ namespace TorvikRide.Game.Tests.Energy
             new object[] { "not JSON", Reply.Json("<html>busy</html>"), "Error parsing datetime: '<' is an invalid start of a value." },
             new object[] { "cut-off JSON", Reply.Json("{\"dateTime\":\"2025-03-14T09:2"), "Error parsing datetime: " },
             new object[] { "no date", Reply.Time("soon"), "Error parsing datetime: The string 'soon' was not recognized as a valid DateTime." },
+            new object[] { "a date far ahead", Reply.Time("2150-01-01T00:00:00"), "Server time refused, it lies outside 2020-2100: 2150-01-01T00:00:00" },
+            new object[] { "a date long past", Reply.Time("2019-12-31T23:59:59"), "Server time refused, it lies outside 2020-2100: 2019-12-31T23:59:59" },
             new object[] { "server error", Reply.Status(500), "Error fetching server time: HTTP 500" },
             new object[] { "dropped connection", Reply.HangUp, "Error fetching server time: The connection dropped during the reply" },
             new object[] { "too slow", Reply.Slow, "Error fetching server time: Request timeout" },
@@ -142,12 +144,16 @@ namespace TorvikRide.Game.Tests.Energy
             Assert.Equal(9, server.Requests);
         }
 
-        [Fact]
-        public void LocalTimeAsksNoServiceAndIsReadyAtTheFirstFrame()
+        [Theory]
+        [InlineData("east of Kolkata", 9.0, "2025-06-01T15:00:00")]
+        [InlineData("in Kolkata", 5.5, "2025-06-01T18:30:00")]
+        [InlineData("west of Kolkata", -5.0, "2025-06-02T05:00:00")]
+        public void LocalTimeAsksNoServiceAndIsReadAsKolkataWallTime(string name, double zoneHours, string kolkata)
         {
+            Assert.NotEmpty(name);
             using var server = new TimeServer(Reply.Time(GoodTime));
             using var host = new TestHost();
-            var local = new DateTime(2025, 6, 1, 18, 30, 0, DateTimeKind.Local);
+            var local = new DateTimeOffset(2025, 6, 1, 18, 30, 0, TimeSpan.FromHours(zoneHours));
             TimeManager? manager = null;
             host.Build(() =>
             {
@@ -158,11 +164,26 @@ namespace TorvikRide.Game.Tests.Energy
             });
             host.Frame();
             Assert.True(manager!.isTimeFetched);
-            Assert.Equal(local, manager.serverTime);
-            Assert.Equal(DateTimeKind.Local, manager.serverTime.Kind);
+            Assert.Equal(DateTime.Parse(kolkata, System.Globalization.CultureInfo.InvariantCulture), manager.serverTime);
+            Assert.Equal(DateTimeKind.Unspecified, manager.serverTime.Kind);
             host.Seconds(2f);
             Assert.Equal(0, manager.requestsSent);
             Assert.Equal(0, server.Requests);
+        }
+
+        [Theory]
+        [InlineData("2025-03-14T09:26:53+05:30")]
+        [InlineData("2025-03-14T03:56:53Z")]
+        [InlineData("2025-03-13T23:56:53-04:00")]
+        public void AReplyWithAZoneIsReadAsKolkataWallTime(string reply)
+        {
+            using var server = new TimeServer(Reply.Time(reply));
+            using var host = new TestHost();
+            var manager = CreateTimeManager(host, server.Host);
+            host.Frame();
+            Deliver(host);
+            Assert.Equal(new DateTime(2025, 3, 14, 9, 26, 53), manager.serverTime);
+            Assert.Equal(DateTimeKind.Unspecified, manager.serverTime.Kind);
         }
 
         [Fact]

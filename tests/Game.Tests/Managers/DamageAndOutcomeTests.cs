@@ -43,7 +43,8 @@ namespace TorvikRide.Game.Tests.Managers
             level.Tap(level.Levels.AdCloseButton!);
 
             Assert.False(level.Levels.Adpanel.activeSelf);
-            Assert.True(level.Game.isGameOver);
+            Assert.Equal(1, level.Ads.InterstitialsShown);
+            Assert.True(level.Host.RunUntil(() => level.Game.isGameOver, 10), "the closed \"Lose\" advert did not fail the level");
             Assert.True(level.Levels.gameOverManager!.gameOverPanel!.activeSelf);
             Assert.Equal(0, level.Ads.RewardedShown);
             level.Host.Seconds(0.6f);

@@ -37,6 +37,28 @@ namespace TorvikRide.Game.Tests.Player
             Assert.Equal(rig.zoomInSize, rig.mainCamera.orthographicSize, 1);
         }
 
+        [Theory]
+        // seconds since the rider began riding, the camera's size then (out-quad from 5 to 7 over 0.5 s)
+        [InlineData(0.1f, 5.72f)]
+        [InlineData(0.25f, 6.5f)]
+        [InlineData(0.4f, 6.92f)]
+        [InlineData(0.5f, 7f)]
+        [InlineData(1f, 7f)]
+        public void TheZoomOutTakesHalfASecond(float seconds, float size)
+        {
+            using var level = new LevelFixture(LongFlat);
+            var rig = CameraFollowV2.Instance!;
+            var vehicle = level.Vehicle;
+            Assert.Equal(rig.zoomInSize, rig.mainCamera!.orthographicSize, 2);
+
+            vehicle.Move();
+            Assert.True(level.Host.RunUntil(() => vehicle.IsMoving(), 30));
+            // That frame already took its first step of the zoom.
+            level.Host.Seconds(seconds - 1f / 60f);
+
+            Assert.Equal(size, rig.mainCamera.orthographicSize, 0.12f);
+        }
+
         [Fact]
         public void SwitchToCameraGlidesToATargetAndBack()
         {

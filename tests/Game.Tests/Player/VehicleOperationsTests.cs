@@ -17,7 +17,7 @@ namespace TorvikRide.Game.Tests.Player
         const float Dt = 0.02f;
 
         /// <summary>A body and two loose wheels floating without gravity: one frame is one physics step.</summary>
-        static VehicleController Floating(TestHost host)
+        internal static VehicleController Floating(TestHost host)
         {
             host.FrameTime = Dt;
             VehicleController vehicle = null!;

@@ -140,6 +140,7 @@ namespace TorvikRide.Game.Tests.Progression
         public void WithNoInterstitialReadyTheBannerStaysHiddenOverTheFailedPanel()
         {
             using var run = new RunFixture();
+            foreach (var ad in run.Ads.Inner.Interstitials) ad.Showable = false;
             run.Game.damagePlayer(100f);
             Assert.True(run.Levels.Adpanel!.activeSelf);
             run.Host.Frames(40);

@@ -10,6 +10,7 @@ using TorvikRide.Game.Managers;
 using TorvikRide.Game.Managers.LevelS;
 using TorvikRide.Game.Tests.Support;
 using TorvikRide.Platform;
+using TorvikRide.Platform.Ads;
 
 namespace TorvikRide.Game.Tests.Progression
 {
@@ -24,12 +25,15 @@ namespace TorvikRide.Game.Tests.Progression
         public BannerWatchingAds Ads { get; } = new();
         public RecordingAnalytics Analytics { get; } = new();
 
-        public RunFixture(int energyBars = 10, params string[] levels)
+        public RunFixture(int energyBars = 10, params string[] levels) : this(null, energyBars, levels) { }
+
+        /// <summary>The same run with another advert SDK in place of the watched banner's.</summary>
+        public RunFixture(IMobileAds? ads, int energyBars = 10, params string[] levels)
         {
             if (levels.Length == 0) levels = new[] { "Level3", "Level4" };
             PlatformServices.Reset();
             Host = new TestHost();
-            PlatformServices.Ads = Ads;
+            PlatformServices.Ads = ads ?? Ads;
             PlatformServices.Analytics = Analytics;
             KeyValueStore.SetInt(SavedKeys.EnergyBars, energyBars);
             Host.RegisterScene(LevelManager.MainMenuScene, () => { });

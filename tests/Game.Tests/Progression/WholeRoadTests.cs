@@ -67,7 +67,7 @@ namespace TorvikRide.Game.Tests.Progression
                     Assert.True(EngineTime.time - pressedAt >= 2.5f - 1e-3f);
                     Assert.Equal(bars - 1, EnergyManager.instance!.energyBars);
 
-                    // The autopilot rides to the finish; with no interstitial ready the "Win" status finishes the level.
+                    // The autopilot rides to the finish; the "Win" interstitial plays and its close finishes the level.
                     Assert.True(host.RunUntil(() => GameManager.Live?.isLevelComplete == true, 60 * 240), "the level was not finished");
                     Assert.True(levels.levelCompleteManager!.gameObject.activeSelf);
                     Assert.Equal(1, analytics.Count("level_completed_kelmora_1"));

@@ -254,5 +254,36 @@ namespace TorvikRide.Game.Tests.Services
             Assert.True(audio.musicOn!.activeSelf);
             Assert.Equal(1, KeyValueStore.GetInt("IsSoundMuted"));
         }
+
+        [Fact]
+        public void TheLevelHudTogglesMuteTheAudioAndTheirIndicatorsShowTheStoredSettings()
+        {
+            using var level = new TorvikRide.Game.Tests.Support.LevelFixture();
+            var audio = AudioManager.Instance;
+            var ui = level.Game.uiManager!;
+            Button Toggle(string name) => GameObject.Find(name)!.GetComponent<Button>()!;
+            Assert.True(ui.soundOn!.activeSelf);
+
+            // The effects muted elsewhere (the settings panel) show on the HUD's toggle too.
+            audio.ToggleSFX();
+            level.Host.Frame();
+            Assert.True(ui.musicOn!.activeSelf);
+            Assert.False(ui.musicOff!.activeSelf);
+            Assert.False(ui.soundOn!.activeSelf);
+            Assert.True(ui.soundOff!.activeSelf);
+
+            level.Tap(Toggle("MusicButton"));
+            Assert.True(audio.musicSource!.mute);
+            Assert.Equal(1, KeyValueStore.GetInt(AudioManager.MusicMutedKey));
+            Assert.False(ui.musicOn.activeSelf);
+            Assert.True(ui.musicOff.activeSelf);
+
+            level.Tap(Toggle("SoundButton"));
+            Assert.All(EffectChannels(audio), source => Assert.False(source.mute));
+            Assert.Equal(0, KeyValueStore.GetInt(AudioManager.SoundMutedKey));
+            Assert.True(ui.soundOn.activeSelf);
+            Assert.False(ui.soundOff.activeSelf);
+            Assert.True(audio.musicSource.mute);
+        }
     }
 }

@@ -1,7 +1,9 @@
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Physics;
+using TorvikRide.Engine.Testing;
 using TorvikRide.Engine.UI;
 using TorvikRide.Game.MiniGames.BalloonPuzzle;
 using Xunit;
@@ -48,6 +50,21 @@ namespace TorvikRide.Game.Tests.Story
             g.Fixture.Host.Frames(30);
             Assert.All(floatingOn, b => Assert.True(b.IsAlive() && b._collider!.enabled));
             Assert.Equal(refusedLate, g.Fixture.Host.LogContains("Cannot pop balloons. Puzzle is already complete or failed."));
+        }
+
+        [Fact]
+        public void JustUnderHalfTheBalloonsAreGoodOnes()
+        {
+            using var host = new TestHost(seed: 2024);
+            const int balloons = 20000;
+            var made = new List<Balloon>(balloons);
+            host.Build(() =>
+            {
+                for (int i = 0; i < balloons; i++) made.Add(new GameObject("Balloon").AddComponent<Balloon>());
+            });
+            int good = made.Count(b => b.isGoodBalloon);
+            // 49 % good: a fair half, or more good than bad, lies well outside this.
+            Assert.InRange(good / (float)balloons, 0.483f, 0.497f);
         }
 
         [Fact]

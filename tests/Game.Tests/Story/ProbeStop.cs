@@ -19,6 +19,17 @@ namespace TorvikRide.Game.Tests.Story
         /// <summary>How long the hero takes over his arrival before the puzzle starts (a game's leap).</summary>
         public float arrivalSeconds;
         public int cameraBacks;
+        /// <summary>The board stands solved from the start.</summary>
+        public bool solvedAtStart;
+        /// <summary>A two-trigger stop's prelude (a chase, say), run by the first trigger.</summary>
+        public System.Action? firstTrigger;
+        public int firstTriggers;
+        /// <summary>What the rider was playing, and when, as the show-case's first step ran.</summary>
+        public string? riderAtShowCaseStart;
+        public float showCaseStartedAt = float.NaN;
+        /// <summary>A bridge that comes down on a win, with its gears, as the bridge games have.</summary>
+        public Transform? bridge;
+        public GameObject[]? gears;
 
         protected override MiniGameFrame Frame => frame;
         protected override Transform? Destination => torvikEndPoint;
@@ -32,6 +43,34 @@ namespace TorvikRide.Game.Tests.Story
         }
 
         protected override void OnCameraBack(bool success) => cameraBacks++;
+
+        protected override bool IsAlreadySolved => solvedAtStart;
+
+        protected override void OnResult(bool success)
+        {
+            if (!success || bridge == null) return;
+            SwitchCamera(bridge, new Vector2(-25f, 0f), 2f, true);
+            UnlockBridge(bridge, new Vector3(0f, 0f, -90f), 2f, gears);
+        }
+
+        protected override void OnFirstTrigger()
+        {
+            firstTriggers++;
+            firstTrigger?.Invoke();
+        }
+
+        protected override void OnShowCaseStart()
+        {
+            riderAtShowCaseStart = torvikbike?.AnimationName;
+            showCaseStartedAt = TorvikRide.Engine.Time.Time.time;
+        }
+
+        /// <summary>The frame's own stop and release, for a game's prelude.</summary>
+        public void Release() => ContinuePlayer();
+
+        /// <summary>A game's frame values, by its name among <see cref="MiniGameFrames"/>.</summary>
+        public static MiniGameFrame FrameOf(string game) =>
+            (MiniGameFrame)typeof(MiniGameFrames).GetField(game)!.GetValue(null)!;
 
         /// <summary>The stop as a scene would lay it out at a point of a flat track.</summary>
         public static ProbeStop Build(float at, MiniGameFrame? frame = null)
@@ -50,6 +89,14 @@ namespace TorvikRide.Game.Tests.Story
             stop.CoinSpawnPoint = Point(root, "CoinSpawnPoint", new Vector2(9f, 1.1f));
             stop.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
             stop.torvik = HeroSkeleton.Build("Torvik", root.transform, new Vector2(-0.3f, HeroSkeleton.HipHeight), 8);
+            if (stop.frame.Form == MiniGameForm.InsideView)
+            {
+                // The puzzle's own view and the curtain before it.
+                stop.puzzleContainer = new GameObject("PuzzleContainer");
+                stop.puzzleContainer.transform.SetParent(root.transform, false);
+                stop.puzzleContainer.SetActive(false);
+                stop.image = GameObject.CreateUi("Curtain").AddComponent<TorvikRide.Engine.UI.Image>();
+            }
             return stop;
         }
 

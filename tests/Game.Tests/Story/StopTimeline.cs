@@ -42,6 +42,12 @@ namespace TorvikRide.Game.Tests.Story
                 var rig = CameraFollowV2.Instance!;
                 return rig.isFollowing ? "at " + rig.target?.name : "moving";
             });
+            // Wide while the rig zooms out for a glide; near once it has settled on a standing vehicle.
+            Probe("zoom", () =>
+            {
+                var cam = CameraFollowV2.Instance!.mainCamera;
+                return cam != null && cam.orthographicSize > 6f ? "wide" : "near";
+            });
             Probe("rider", () => rider.AnimationName ?? "-");
             Probe("hero", () => hero.gameObject.activeSelf ? hero.AnimationName + (hero.transform.localScale.X < 0f ? " back" : "") : "hidden");
             Probe("coin", () => EngineObject.FindObjectOfType<PrizeCoin>() != null ? "out" : "none");

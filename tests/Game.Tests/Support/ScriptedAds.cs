@@ -1,20 +1,35 @@
 using System;
+using System.Collections.Generic;
 using TorvikRide.Platform;
 using TorvikRide.Platform.Ads;
+using TorvikRide.Platform.Testing;
 
 namespace TorvikRide.Game.Tests.Support
 {
     /// <summary>
-    /// The advert SDK as a test scripts it: rewarded adverts load on the next frame while
-    /// <see cref="RewardedFill"/> is on and are watched to the end or closed early; interstitials
-    /// never load, so every one takes the not-ready path and its status decides at once.
+    /// The advert SDK as a level test scripts it: every kind loads on the next frame while its fill
+    /// is on (banners and native overlays always fill). A rewarded advert is watched to the end or closed early (<see cref="WatchToEnd"/>, read
+    /// when it is shown); an interstitial closes on its own on a later frame, or stays open until
+    /// the test closes it, or fails to open (<see cref="InterstitialShow"/>).
     /// </summary>
     public sealed class ScriptedAds : IMobileAds
     {
         public bool RewardedFill { get; set; } = true;
+        public bool InterstitialFill { get; set; } = true;
         /// <summary>Whether the viewer sits through the next rewarded advert.</summary>
         public bool WatchToEnd { get; set; } = true;
-        public int RewardedShown { get; private set; }
+        public ScriptedShow InterstitialShow { get; set; } = ScriptedShow.Close;
+
+        public List<ScriptedFullScreenAd> Rewardeds { get; } = new();
+        public List<ScriptedFullScreenAd> Interstitials { get; } = new();
+        public List<ScriptedNativeOverlay> NativeOverlays { get; } = new();
+
+        public int RewardedShown => Shown(Rewardeds);
+        public int InterstitialsShown => Shown(Interstitials);
+
+        /// <summary>The interstitial on screen, for a test that closes it itself.</summary>
+        public ScriptedFullScreenAd? OpenInterstitial =>
+            Interstitials.Count > 0 && Interstitials[^1].ShowCount > 0 ? Interstitials[^1] : null;
 
         public bool RaiseAdEventsOnMainThread { get; set; }
         public void SetiOSAppPauseOnBackground(bool pause) { }
@@ -22,72 +37,38 @@ namespace TorvikRide.Game.Tests.Support
         public void Initialize(Action onComplete) => PlatformDispatcher.Post(onComplete);
 
         public void LoadInterstitial(string adUnitId, Action<IInterstitialAd?, AdError?> onLoaded) =>
-            PlatformDispatcher.Post(() => onLoaded(null, new AdError("No fill.")));
+            Answer(InterstitialFill, onLoaded, () => Keep(Interstitials, new ScriptedFullScreenAd(adUnitId, () => InterstitialShow)));
 
-        public void LoadRewarded(string adUnitId, Action<IRewardedAd?, AdError?> onLoaded)
-        {
-            bool fill = RewardedFill;
-            PlatformDispatcher.Post(() =>
-            {
-                if (fill) onLoaded(new Rewarded(this), null);
-                else onLoaded(null, new AdError("No fill."));
-            });
-        }
+        public void LoadRewarded(string adUnitId, Action<IRewardedAd?, AdError?> onLoaded) =>
+            Answer(RewardedFill, onLoaded, () => Keep(Rewardeds,
+                new ScriptedFullScreenAd(adUnitId, () => WatchToEnd ? ScriptedShow.RewardThenClose : ScriptedShow.Close)));
 
         public void LoadRewardedInterstitial(string adUnitId, Action<IRewardedInterstitialAd?, AdError?> onLoaded) =>
-            PlatformDispatcher.Post(() => onLoaded(null, new AdError("No fill.")));
+            Answer(RewardedFill, onLoaded, () => new ScriptedFullScreenAd(adUnitId, ScriptedShow.RewardThenClose));
 
         public void LoadNativeOverlay(string adUnitId, NativeAdOptions options, Action<INativeOverlayAd?, AdError?> onLoaded) =>
-            PlatformDispatcher.Post(() => onLoaded(null, new AdError("No fill.")));
+            Answer(true, onLoaded, () => Keep(NativeOverlays, new ScriptedNativeOverlay(adUnitId)));
 
-        public IBannerView CreateBanner(string adUnitId, AdSize size, AdPosition position) => new Banner(size);
+        public IBannerView CreateBanner(string adUnitId, AdSize size, AdPosition position) => new ScriptedBannerView(() => false, size);
 
-        sealed class Rewarded : IRewardedAd
+        static T Keep<T>(List<T> list, T ad)
         {
-            readonly ScriptedAds _owner;
-            bool _used;
-            public Rewarded(ScriptedAds owner) => _owner = owner;
+            list.Add(ad);
+            return ad;
+        }
 
-            public event Action<AdValue>? OnAdPaid { add { } remove { } }
-            public event Action? OnAdImpressionRecorded { add { } remove { } }
-            public event Action? OnAdClicked { add { } remove { } }
-            public event Action? OnAdFullScreenContentOpened { add { } remove { } }
-            public event Action? OnAdFullScreenContentClosed;
-            public event Action<AdError>? OnAdFullScreenContentFailed { add { } remove { } }
+        static int Shown(List<ScriptedFullScreenAd> ads)
+        {
+            int n = 0;
+            foreach (var ad in ads) n += ad.ShowCount;
+            return n;
+        }
 
-            public bool CanShowAd() => !_used;
-            public void Destroy() => _used = true;
-            public ResponseInfo GetResponseInfo() => new("scripted rewarded");
-
-            public void Show(Action<Reward> userRewardEarned)
+        static void Answer<T>(bool fill, Action<T?, AdError?> onLoaded, Func<T> make) where T : class =>
+            PlatformDispatcher.Post(() =>
             {
-                _used = true;
-                _owner.RewardedShown++;
-                bool watched = _owner.WatchToEnd;
-                PlatformDispatcher.Post(() =>
-                {
-                    if (watched) userRewardEarned(new Reward(1, "continue"));
-                    OnAdFullScreenContentClosed?.Invoke();
-                });
-            }
-        }
-
-        sealed class Banner : IBannerView
-        {
-            public Banner(AdSize size) => Size = size;
-            public event Action? OnBannerAdLoaded { add { } remove { } }
-            public event Action<AdError>? OnBannerAdLoadFailed { add { } remove { } }
-            public event Action<AdValue>? OnAdPaid { add { } remove { } }
-            public event Action? OnAdImpressionRecorded { add { } remove { } }
-            public event Action? OnAdClicked { add { } remove { } }
-            public event Action? OnAdFullScreenContentOpened { add { } remove { } }
-            public event Action? OnAdFullScreenContentClosed { add { } remove { } }
-            public AdSize Size { get; }
-            public void LoadAd() { }
-            public void Show() { }
-            public void Hide() { }
-            public void Destroy() { }
-            public ResponseInfo GetResponseInfo() => new("scripted banner");
-        }
+                if (fill) onLoaded(make(), null);
+                else onLoaded(null, new AdError("No fill."));
+            });
     }
 }

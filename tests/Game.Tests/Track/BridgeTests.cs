@@ -59,6 +59,23 @@ namespace TorvikRide.Game.Tests.Track
             Assert.False(bridge.GetComponent<BoxCollider2D>()!.enabled);
         }
 
+        [Fact]
+        public void TheStopBridgeLetsGoOfItsOwnHoldOnlyNotAnOfferOpenedOnIt()
+        {
+            using var level = new LevelFixture(StopLayout);
+            var vehicle = level.Vehicle;
+            vehicle.Move();
+            level.Host.RunUntil(() => vehicle.carRigidbody!.constraints == RigidbodyConstraints2D.FreezePositionX, 60 * 10);
+
+            // A head-first crash on the bridge opens the continue offer while the bridge still holds.
+            level.Game.damagePlayer(100f);
+            level.Host.Seconds(BridgeStop.HoldSeconds + 0.5f);
+
+            Assert.True(level.Levels.Adpanel!.activeSelf);
+            Assert.Equal(MovementState.Ad, vehicle.playerState);
+            Assert.Equal(RigidbodyConstraints2D.FreezeAll, vehicle.carRigidbody!.constraints);
+        }
+
         /// <summary>A bridge of planks and a bubble body that can be pushed into its trigger.</summary>
         static (CollapsingBridge bridge, Rigidbody2D bubble) Collapsing(TestHost host, float length = 6f)
         {
@@ -164,7 +181,7 @@ namespace TorvikRide.Game.Tests.Track
             var vehicle = level.Vehicle;
             var finish = EngineObject.FindObjectOfType<EndBridge>()!;
             int shown = 0;
-            void Count(LogLine line) { if (line.Text == "Interstitial ad is not ready yet.") shown++; }
+            void Count(LogLine line) { if (line.Text == "Showing interstitial ad.") shown++; }
             Log.LineLogged += Count;
             try
             {

@@ -160,6 +160,30 @@ namespace TorvikRide.Game.Tests.Track
             Assert.Equal(tank._FuelLogoOriginalScale, icon.localScale);
         }
 
+        [Theory]
+        // tank size, fuel in it, whether the low-fuel warning shows: below 10 units, whatever the tank holds
+        [InlineData(100f, 10.5f, false)]
+        [InlineData(100f, 10f, false)]
+        [InlineData(100f, 9.9f, true)]
+        [InlineData(100f, 0.4f, true)]
+        [InlineData(200f, 15f, false)]
+        [InlineData(20f, 9.9f, true)]
+        [InlineData(20f, 12f, false)]
+        public void TheLowFuelWarningShowsBelowTenUnits(float tankSize, float fuel, bool shown)
+        {
+            using var level = new LevelFixture();
+            var tank = FuelController.instance!;
+            tank._maxFuelAmount = tankSize;
+            tank._currentFuelAmount = fuel;
+            level.Host.Frames(2);
+            Assert.Equal(shown, tank.lowfuel!.activeSelf);
+
+            // And it goes again once the tank is back above the mark.
+            tank._currentFuelAmount = 50f;
+            level.Host.Frames(2);
+            Assert.False(tank.lowfuel.activeSelf);
+        }
+
         [Fact]
         public void AfterTheFinishAnEmptyTankTriggersNothing()
         {

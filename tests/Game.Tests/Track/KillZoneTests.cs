@@ -25,7 +25,7 @@ namespace TorvikRide.Game.Tests.Track
         [Theory]
         // an advert to offer, the vehicle's state after the damage
         [InlineData(true, MovementState.Ad)]
-        [InlineData(false, MovementState.Stunned)]
+        [InlineData(false, MovementState.Ad)]     // held while the "Lose" advert plays
         public void FallingInStopsTheRiderAndTakesHisWholeHealth(bool advert, MovementState state)
         {
             using var level = new LevelFixture(Pit, rewardedFill: advert);

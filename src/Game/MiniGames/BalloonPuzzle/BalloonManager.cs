@@ -33,25 +33,7 @@ namespace TorvikRide.Game.MiniGames.BalloonPuzzle
 
         public const float SpawnInterval = 1.5f;
 
-        static readonly MiniGameFrame BalloonFrame = new()
-        {
-            Form = MiniGameForm.InsideView,
-            StartEvent = "pop_balloon_mini_game_started",
-            EventFirst = true,
-            HideUiInTrigger = true,
-            CameraInTrigger = true,
-            CameraDuration = 1.5f,
-            WalkDuration = 1.5f,
-            Ambience = "think",
-            ReturnWaitsForHero = true,
-            CameraBackDuration = 2f,
-            // The hero inside the view has celebrated already.
-            WinAnimation = null,
-            RunBackDuration = 1.5f,
-            FailureLog = null,
-        };
-
-        protected override MiniGameFrame Frame => BalloonFrame;
+        protected override MiniGameFrame Frame => MiniGameFrames.Balloon;
         protected override Transform? Destination => torvikEndPoint;
 
         protected override void Awake()

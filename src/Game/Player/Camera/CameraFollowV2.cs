@@ -61,7 +61,8 @@ namespace TorvikRide.Game.Player.Camera
         }
 
         // A critically damped follow instead of a fresh tween every frame: it trails a steadily
-        // moving target by smoothTime and settles a zoom within zoomDuration, allocating nothing.
+        // moving target by smoothTime, allocating nothing. The zoom is one eased zoomDuration
+        // zoom, begun afresh from the size it finds whenever the rider starts or stops riding.
         protected override void LateUpdate()
         {
             if (!hasInitialized || !isFollowing || !target.IsAlive()) return;
@@ -76,15 +77,20 @@ namespace TorvikRide.Game.Player.Camera
             if (mainCamera.IsAlive())
             {
                 float size = vehicleController.IsAlive() && vehicleController!.IsMoving() ? zoomOutSize : zoomInSize;
-                float zoomOmega = zoomDuration > 0f ? ZoomSettle / zoomDuration : float.PositiveInfinity;
-                mainCamera!.orthographicSize = Follow(mainCamera.orthographicSize, size, ref _zoomVelocity, zoomOmega, dt);
+                if (size != _zoomGoal)
+                {
+                    _zoomGoal = size;
+                    _zoomFrom = mainCamera!.orthographicSize;
+                    _zoomElapsed = 0f;
+                }
+                _zoomElapsed += dt;
+                float t = zoomDuration > 0f ? Math.Clamp(_zoomElapsed / zoomDuration, 0f, 1f) : 1f;
+                mainCamera!.orthographicSize = _zoomFrom + (size - _zoomFrom) * Easing.Evaluate(Ease.OutQuad, t);
             }
         }
 
-        /// <summary>A critically damped zoom of this rate is 99.7 % of the way there after zoomDuration.</summary>
-        const float ZoomSettle = 16f;
-
-        float _velocityX, _velocityY, _zoomVelocity;
+        float _zoomGoal = float.NaN, _zoomFrom, _zoomElapsed;
+        float _velocityX, _velocityY;
 
         /// <summary>One frame of a critically damped spring of rate omega pulling value toward goal.</summary>
         static float Follow(float value, float goal, ref float velocity, float omega, float dt)
@@ -124,7 +130,8 @@ namespace TorvikRide.Game.Player.Camera
             isFollowing = true;
             offset = newOffset;
             _velocityX = _velocityY = 0f;
-            // Following again: the rider's state chooses the zoom from now on.
+            // Following again: the rider's state chooses the zoom from now on, from the size the glide left.
+            _zoomGoal = float.NaN;
             if (_switchZoom != null && _switchZoom.IsActive()) _switchZoom.Kill();
         }
 

@@ -1,0 +1,62 @@
+using System.Numerics;
+using TorvikRide.Engine.Core;
+using TorvikRide.Game.Player;
+using TorvikRide.Game.Tests.Support;
+using Xunit;
+
+namespace TorvikRide.Game.Tests.Player
+{
+    public class AirTimeScoreTests
+    {
+        [Theory]
+        // stunned while in the air → no score for that flight
+        [InlineData(false)]
+        [InlineData(true)]
+        public void AFlightIsWorthTwoPointsASecondUnlessTheRiderIsStunned(bool stunned)
+        {
+            using var level = new LevelFixture();
+            var vehicle = level.Vehicle;
+            var game = level.Game;
+            Assert.NotNull(vehicle.GetComponent<BikeScoring>());
+            // The bike settled onto the track from just above it.
+            float settled = game.score;
+
+            var p = vehicle.transform.position;
+            vehicle.transform.position = new Vector3(p.X, p.Y + 4f, 0f);
+            if (stunned) vehicle.playerState = MovementState.Stunned;
+            float air = 0f;
+            Assert.True(level.Host.RunUntil(() => !vehicle.isGrounded, 10));
+            for (int i = 0; i < 600 && !vehicle.isGrounded; i++)
+            {
+                level.Host.Frame();
+                if (!vehicle.isGrounded) air += level.Host.FrameTime;
+            }
+            Assert.True(air > 0.5f, "the drop took " + air + " s");
+            if (stunned) Assert.Equal(settled, game.score);
+            else Assert.InRange(game.score - settled, 2f * air - 0.1f, 2f * air + 0.1f);
+
+            // The HUD shows the score without its fraction.
+            var text = game.uiManager!.scoreText!.text;
+            Assert.Equal(((int)System.MathF.Round(game.score)).ToString(System.Globalization.CultureInfo.InvariantCulture), text);
+        }
+
+        [Fact]
+        public void AWheelieNeedsATiltPastItsAngleAndSpeed()
+        {
+            using var level = new LevelFixture();
+            var scoring = level.Vehicle.GetComponent<BikeScoring>()!;
+            var body = level.Vehicle.carRigidbody!;
+            // Standing still, level: no wheelie; the slope under the bike is flat.
+            Assert.False(scoring.IsDoingWheelie());
+            Assert.True(scoring.IsOnFlatOrDownwardSlope());
+            Assert.False(level.Host.LogContains("No valid hit detected."));
+            level.Vehicle.transform.rotationZ = 180f;
+            body.velocity = new Vector2(5f, 0f);
+            Assert.False(scoring.IsDoingWheelie());
+            level.Vehicle.transform.rotationZ = 30f;
+            Assert.False(scoring.IsDoingWheelie());
+            level.Vehicle.transform.rotationZ = 31f;
+            Assert.True(scoring.IsDoingWheelie());
+        }
+    }
+}
