@@ -31,16 +31,7 @@ namespace TorvikRide.Content.Prefabs
             var body = root.AddComponent<Rigidbody2D>();
             body.mass = tune.BodyMass;
             body.sleepingAllowed = false;
-            // The frame's collider sits low between the axles: nothing sticks out behind the back wheel or above
-            // the seat, so a rider who pulls too hard goes over onto his head instead of resting on a corner.
-            var frame = root.AddComponent<BoxCollider2D>();
-            frame.size = new Vector2(tune.FrontAxleX - tune.BackAxleX, 0.4f);
-            frame.offset = new Vector2((tune.BackAxleX + tune.FrontAxleX) * 0.5f, -0.15f);
-            frame.friction = 0.4f;
-            // The weight sits and spreads as a 2 m frame's centred on the root would (the controller then moves
-            // it forward and down); the collider only decides what the frame touches.
-            body.centerOfMass = new Vector2(tune.FrameOffsetX, 0f);
-            body.inertia = tune.BodyMass * (WeightSpread.X * WeightSpread.X + WeightSpread.Y * WeightSpread.Y) / 12f;
+            Frame(root, body, tune);
             // The crate rides on a rack over the back wheel; the bike is drawn between the axles.
             var crate = root.AddComponent<SpriteRenderer>();
             crate.sprite = CrateSprite(tune);
@@ -138,6 +129,30 @@ namespace TorvikRide.Content.Prefabs
             vehicle.loopLayer = loop >= 0 ? 1 << loop : 0;
             root.AddComponent<BikeScoring>();
             return root;
+        }
+
+        /// <summary>
+        /// The frame's collider sits low between the axles: nothing sticks out behind the back wheel or above
+        /// the seat, so a rider who pulls too hard goes over onto his head instead of resting on a corner.
+        /// The weight sits and spreads as a 2 m frame's centred on the root would (the controller then moves
+        /// it forward and down); the collider only decides what the frame touches.
+        /// </summary>
+        internal static void Frame(GameObject root, Rigidbody2D body, VehicleTuning tune)
+        {
+            var frame = root.AddComponent<BoxCollider2D>();
+            frame.size = new Vector2(tune.FrontAxleX - tune.BackAxleX, 0.4f);
+            frame.offset = new Vector2((tune.BackAxleX + tune.FrontAxleX) * 0.5f, -0.15f);
+            frame.friction = 0.4f;
+            body.centerOfMass = new Vector2(tune.FrameOffsetX, 0f);
+            body.inertia = tune.BodyMass * (WeightSpread.X * WeightSpread.X + WeightSpread.Y * WeightSpread.Y) / 12f;
+            if (tune.TailRadius > 0f)
+            {
+                var tail = root.AddComponent<CircleCollider2D>();
+                tail.radius = tune.TailRadius;
+                tail.offset = new Vector2(tune.BackAxleX, tune.AxleY) + tune.Tail;
+                // Smooth, so a skid dragged along the ground does not pull the nose back down.
+                tail.friction = 0f;
+            }
         }
 
         internal static void Join(WheelJoint2D joint, Rigidbody2D wheel, float x, VehicleTuning tune)

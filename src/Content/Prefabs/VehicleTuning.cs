@@ -1,3 +1,4 @@
+using System.Numerics;
 namespace TorvikRide.Content.Prefabs
 {
     /// <summary>
@@ -30,6 +31,12 @@ namespace TorvikRide.Content.Prefabs
         public float SuspensionFrequency { get; init; } = 6f;
         /// <summary>0.7 of critical damping: one soft rebound, no bouncing.</summary>
         public float SuspensionDamping { get; init; } = 0.7f;
+
+        /// <summary>A small skid behind the back tyre, from the back axle: a bike that lands steeply nose-up with
+        /// nobody steering (stunned) rocks back onto its wheels, while a rider holding the nose up still goes over.</summary>
+        public Vector2 Tail { get; init; } = new(-0.45f, -0.05f);
+        /// <summary>The skid's radius; 0 leaves it off.</summary>
+        public float TailRadius { get; init; } = 0.06f;
 
         public static readonly VehicleTuning Default = new();
     }
