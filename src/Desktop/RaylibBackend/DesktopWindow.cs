@@ -73,9 +73,9 @@ namespace TorvikRide.Desktop.RaylibBackend
             {
                 while (!Application.isQuitRequested)
                 {
-                    if (Raylib.WindowShouldClose())
+                    if (Raylib.WindowShouldClose() || Termination.Requested)
                     {
-                        // The close button is the platform's quit: the game hears it, then the store is saved at shutdown.
+                        // The close button (or SIGTERM) is the platform's quit: the game hears it, then the store is saved at shutdown.
                         Application.Quit();
                         break;
                     }

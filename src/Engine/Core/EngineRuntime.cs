@@ -38,6 +38,7 @@ namespace TorvikRide.Engine.Core
             Lifecycle.Reset();
             SceneManager.Reset();
             PhysicsSystem.Reset();
+            Physics3D.PointPhysics.Reset();
             UiEventSystem.Reset();
             TweenSystem.Reset();
             RenderSystem.Reset();
@@ -48,6 +49,7 @@ namespace TorvikRide.Engine.Core
             StorageSystem.Reset();
             Application.Reset();
             Layers.Reset();
+            WriteFailures.Clear();
         }
 
         /// <param name="realDelta">Seconds of real time since the last frame.</param>
@@ -75,6 +77,7 @@ namespace TorvikRide.Engine.Core
                     {
                         Lifecycle.RunFixedUpdate();
                         PhysicsSystem.Step(step);
+                        Physics3D.PointPhysics.Step(step);
                         CoroutineScheduler.ResumeFixed();
                     }
                     finally { Time.Time.InFixedStep = false; }

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using TorvikRide.Game.Player;
 
 namespace TorvikRide.Game.MiniGames
@@ -61,6 +62,8 @@ namespace TorvikRide.Game.MiniGames
         public bool StopsMiniAtResult { get; init; } = true;
         public string? SuccessLog { get; init; } = "Puzzle Success";
         public string? FailureLog { get; init; } = "Puzzle Failed";
+        /// <summary>Inside view: the result text is written as the view closes rather than at the result.</summary>
+        public bool LogsResultAtViewClose { get; init; }
         /// <summary>
         /// On a win the game starts the walk back itself, later (after its bridge comes down and the
         /// camera has found the hero again); a loss still starts it at the result.
@@ -70,7 +73,7 @@ namespace TorvikRide.Game.MiniGames
         // ---- the walk back ----
 
         /// <summary>The walk back's steps in order; the jump on, the release and the HUD always close it.</summary>
-        public ReturnPhase[] Return { get; init; } = ReturnPhase.Default;
+        public IReadOnlyList<ReturnPhase> Return { get; init; } = ReturnPhase.Default;
         public float CameraBackDuration { get; init; } = 2f;
         public bool CameraBackZoomOut { get; init; }
         /// <summary>The walking hero's celebration on a win; null when another skeleton celebrates.</summary>

@@ -331,7 +331,7 @@ namespace TorvikRide.Game.MiniGames
 
             if (f.Form == MiniGameForm.InsideView)
             {
-                if (text != null) Log.Info(text);
+                if (text != null && !f.LogsResultAtViewClose) Log.Info(text);
                 yield return new WaitForSeconds(1f);
                 FadeSequence();
                 OnResultTidyUp(success);
@@ -340,6 +340,7 @@ namespace TorvikRide.Game.MiniGames
                 puzzleContainer?.SetActive(false);
                 if (player.IsAlive()) player!.gameObject.SetActive(true);
                 OnViewClosed(success);
+                if (text != null && f.LogsResultAtViewClose) Log.Info(text);
             }
             else
             {
@@ -416,7 +417,7 @@ namespace TorvikRide.Game.MiniGames
         {
             var f = Frame;
             var phases = f.Return;
-            for (int i = 0; i < phases.Length; i++)
+            for (int i = 0; i < phases.Count; i++)
             {
                 var phase = phases[i];
                 if (!phase.AppliesTo(isPuzzleSuccess)) continue;
