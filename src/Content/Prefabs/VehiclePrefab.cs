@@ -87,9 +87,9 @@ namespace TorvikRide.Content.Prefabs
             var muzzleBack = Child(cannonBack, "FirePos", new Vector2(0.7f, 0f));
 
             // 10: the booster flame, shown by the booster.
-            var boosterFlame = Child(root, "Booster", new Vector2(-1.2f, -0.05f));
+            var boosterFlame = Child(root, "Booster", new Vector2(-1.5f, -0.05f));
             var flame = boosterFlame.AddComponent<SpriteRenderer>();
-            flame.sprite = ArtKit.Puff(Color.FromHex(0xFFB020), 0.7f);
+            flame.sprite = AbilityArt.ExhaustFlame(1.4f);
             boosterFlame.SetActive(false);
 
             // 11: the head's trigger, pinned to the head bone each frame.
