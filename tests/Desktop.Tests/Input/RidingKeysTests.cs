@@ -116,6 +116,21 @@ namespace TorvikRide.Desktop.Tests.Input
         }
 
         [Fact]
+        public void AForwardKeyHeldThroughTheLoadingScreenDrivesOnceTheLevelsButtonsAppear()
+        {
+            using var host = new TestHost();
+            GameContent.Install();
+            var riding = new RidingKeys();
+            var keys = new HashSet<KeyCode> { KeyCode.RightArrow };
+            riding.Update(keys.Contains); host.Frame();
+            host.LoadScene("Level1");
+            for (int i = 0; i < 30; i++) { riding.Update(keys.Contains); host.Frame(); }
+            var vehicle = EngineObject.FindObjectOfType<TorvikRide.Game.Player.VehicleController>()!;
+            Assert.True(vehicle.fbuttonPressed, "the held key should press the forward button once it is on screen");
+            Assert.True(GameObject.FindGameObjectWithTag("MF")!.GetComponent<Button>()!.isPressed);
+        }
+
+        [Fact]
         public void HoldingForwardByKeyDrivesTheDemoBikeAsATouchWould()
         {
             var (host, _, _) = Demo(DemoScene.ForwardTag);
