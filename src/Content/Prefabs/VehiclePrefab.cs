@@ -14,6 +14,8 @@ namespace TorvikRide.Content.Prefabs
     /// </summary>
     public static class VehiclePrefab
     {
+        /// <summary>The room the bike takes around its root, for triggers that know it by its size.</summary>
+        public static readonly Vector2 BodySize = new(2f, 0.5f);
         /// <summary>The length and height of the frame whose weight the bike carries (its mass spread, not its collider).</summary>
         static readonly Vector2 WeightSpread = new(2f, 0.5f);
         public const float WheelRadius = VehicleTuning.WheelRadius;
