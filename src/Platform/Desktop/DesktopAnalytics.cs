@@ -65,7 +65,7 @@ namespace TorvikRide.Platform.Desktop
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                Log.Warning("Desktop analytics: cannot write " + FileName + ": " + ex.Message);
+                WriteFailures.Report("analytics (" + FileName + ")", ex);
             }
         }
 
