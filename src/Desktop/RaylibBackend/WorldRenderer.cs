@@ -104,7 +104,8 @@ namespace TorvikRide.Desktop.RaylibBackend
             var up = tl - bl;
             var centre = bl + (across + up) * 0.5f;
             float degrees = MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);
-            Quads.Centred(_disc, centre, across.Length() * 0.5f + OutlineGrow, up.Length() * 0.5f + OutlineGrow, degrees, glow);
+            float rx = across.Length() * 0.5f + OutlineGrow, ry = up.Length() * 0.5f + OutlineGrow;
+            Quads.Centred(_textures.Disc(MathF.Max(rx, ry) * 2f), centre, rx, ry, degrees, glow);
         }
 
         /// <summary>How far an outline reaches beyond its sprite, in screen pixels.</summary>
