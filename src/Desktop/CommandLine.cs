@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using TorvikRide.Platform.Desktop;
 
 namespace TorvikRide.Desktop
 {
@@ -17,6 +18,13 @@ namespace TorvikRide.Desktop
         public string? TimeHost { get; private set; }
         public bool LocalTime { get; private set; }
         public bool AdsFail { get; private set; }
+        public AdKind FailingAdKind { get; private set; }
+        public AdFailure FailingAdMode { get; private set; } = AdFailure.None;
+        public bool AnalyticsUnavailable { get; private set; }
+        /// <summary>Null when the option was not given.</summary>
+        public bool? NotificationsGranted { get; private set; }
+        public bool GamesSignInFails { get; private set; }
+        public bool GamesReportsFail { get; private set; }
         public bool Help { get; private set; }
 
         public const string Usage =
@@ -37,6 +45,17 @@ Usage: TorvikRide [options]
                       (default https://timeapi.io; e.g. http://127.0.0.1:8080)
   --local-time        take the device's clock instead of asking the time service
   --ads-fail          every advert fails to load (to try the failure paths by hand)
+  --ad-fail KIND:HOW  one kind of advert fails: KIND is banner, interstitial, rewarded,
+                      rewarded-interstitial or native-overlay; HOW is load (every load
+                      fails), open (every advert fails to open), load-once or open-once
+                      (only the first time, then it works); banners and native adverts
+                      only fail to load
+  --analytics-unavailable
+                      the analytics service's dependency check answers unavailable
+  --notifications granted|refused
+                      whether the notification permission is granted (default refused)
+  --games-signin-fail every games-services sign-in fails
+  --games-report-fail every achievement and score report fails
   --help              print this text
 
 At exit one line starting with 'summary ' gives the run's facts as JSON.";
@@ -69,6 +88,23 @@ At exit one line starting with 'summary ' gives the run's facts as JSON.";
                         }
                         break;
                     case "--ads-fail": c.AdsFail = true; break;
+                    case "--ad-fail":
+                        if (!TryAdFault(Value(), out var kind, out var how))
+                        {
+                            error = "--ad-fail needs KIND:HOW, for example rewarded:open (see --help).";
+                            return null;
+                        }
+                        c.FailingAdKind = kind;
+                        c.FailingAdMode = how;
+                        break;
+                    case "--analytics-unavailable": c.AnalyticsUnavailable = true; break;
+                    case "--notifications":
+                        string? answer = Value();
+                        if (answer != "granted" && answer != "refused") { error = "--notifications needs granted or refused."; return null; }
+                        c.NotificationsGranted = answer == "granted";
+                        break;
+                    case "--games-signin-fail": c.GamesSignInFails = true; break;
+                    case "--games-report-fail": c.GamesReportsFail = true; break;
                     case "--data-dir":
                         c.DataDir = Value();
                         if (string.IsNullOrWhiteSpace(c.DataDir)) { error = "--data-dir needs a folder."; return null; }
@@ -95,6 +131,35 @@ At exit one line starting with 'summary ' gives the run's facts as JSON.";
                 }
             }
             return c;
+        }
+
+        static bool TryAdFault(string? text, out AdKind kind, out AdFailure how)
+        {
+            kind = AdKind.Banner;
+            how = AdFailure.None;
+            int colon = text?.IndexOf(':') ?? -1;
+            if (text == null || colon < 0) return false;
+            string k = text.Substring(0, colon), h = text.Substring(colon + 1);
+            switch (k)
+            {
+                case "banner": kind = AdKind.Banner; break;
+                case "interstitial": kind = AdKind.Interstitial; break;
+                case "rewarded": kind = AdKind.Rewarded; break;
+                case "rewarded-interstitial": kind = AdKind.RewardedInterstitial; break;
+                case "native-overlay": kind = AdKind.NativeOverlay; break;
+                default: return false;
+            }
+            switch (h)
+            {
+                case "load": how = AdFailure.Load; break;
+                case "load-once": how = AdFailure.LoadOnce; break;
+                case "open": how = AdFailure.Open; break;
+                case "open-once": how = AdFailure.OpenOnce; break;
+                default: return false;
+            }
+            // A banner or a native advert is never opened full screen, so it can only fail to load.
+            bool opens = kind is not (AdKind.Banner or AdKind.NativeOverlay);
+            return opens || how is AdFailure.Load or AdFailure.LoadOnce;
         }
 
         static bool TryInt(string? s, out int value) =>

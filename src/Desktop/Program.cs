@@ -47,7 +47,14 @@ namespace TorvikRide.Desktop
             if (options.TimeHost != null) ServiceSettings.Current.TimeServiceHost = options.TimeHost;
             if (options.LocalTime) ServiceSettings.Current.UseLocalTime = true;
 
-            TorvikRide.Platform.ServiceSettings.Current.AdsFail = options.AdsFail;
+            var settings = ServiceSettings.Current;
+            settings.AdsFail = options.AdsFail;
+            settings.FailingAdKind = options.FailingAdKind;
+            settings.FailingAdMode = options.FailingAdMode;
+            if (options.AnalyticsUnavailable) settings.AnalyticsDependencyStatus = TorvikRide.Platform.Analytics.DependencyStatus.UnavailableOther;
+            if (options.NotificationsGranted.HasValue) settings.NotificationPermissionGranted = options.NotificationsGranted.Value;
+            settings.GamesSignInFails = options.GamesSignInFails;
+            settings.GamesReportsFail = options.GamesReportsFail;
             RunSummary.Clear();
             GameContent.Autopilot = options.Autopilot;
             GameContent.Install();

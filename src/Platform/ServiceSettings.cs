@@ -1,3 +1,5 @@
+using TorvikRide.Platform.Analytics;
+using TorvikRide.Platform.Desktop;
 using TorvikRide.Platform.Notifications;
 
 namespace TorvikRide.Platform
@@ -5,7 +7,7 @@ namespace TorvikRide.Platform
     /// <summary>
     /// The values the game's services are configured with: advert units, test devices, the
     /// games-services achievement and leaderboard IDs, the notification channel, and the
-    /// desktop switch that makes adverts fail to load.
+    /// desktop switches that make each service answer the way a phone's can fail.
     /// </summary>
     public sealed class ServiceSettings
     {
@@ -24,6 +26,19 @@ namespace TorvikRide.Platform
         public string PhysicalTestDeviceId { get; set; } = "5C3E9A1F0B7D4E2A8C6F1D3B9E0A7C54";
         /// <summary>Desktop only: every advert load fails, so each failure path can be tried by hand.</summary>
         public bool AdsFail { get; set; }
+        /// <summary>Desktop only: the one advert kind that fails as <see cref="FailingAdMode"/> says.</summary>
+        public AdKind FailingAdKind { get; set; }
+        public AdFailure FailingAdMode { get; set; } = AdFailure.None;
+
+        // ---- desktop answers of the other services ----
+        /// <summary>What the analytics SDK's dependency check answers on the desktop.</summary>
+        public DependencyStatus AnalyticsDependencyStatus { get; set; } = DependencyStatus.Available;
+        /// <summary>Whether the desktop grants the notification permission.</summary>
+        public bool NotificationPermissionGranted { get; set; }
+        /// <summary>The games services' sign-ins (silent and by hand) fail on the desktop.</summary>
+        public bool GamesSignInFails { get; set; }
+        /// <summary>The games services' achievement and score reports fail on the desktop.</summary>
+        public bool GamesReportsFail { get; set; }
 
         // ---- achievements and the leaderboard (named by role) ----
         public string achievement_unlock_first_5_levels_in_kelmora_theme { get; set; } = "achievement_unlock_first_5_levels_in_kelmora_theme";

@@ -29,6 +29,10 @@ namespace TorvikRide.Content.Art
         public static FigureStyle HeroStanding { get; } = new() { Name = "HeroStanding", Body = Palette.Hero };
         public static FigureStyle EnemyPurple { get; } = new() { Name = "EnemyPurple", Body = Palette.EnemyPurple, Helmet = Palette.EnemyPurple, Legs = Palette.EnemyGrey, Seated = true };
         public static FigureStyle EnemyGreen { get; } = new() { Name = "EnemyGreen", Body = Palette.EnemyGreen, Helmet = Palette.EnemyGreen, Legs = Palette.EnemyGrey, Seated = true };
+        /// <summary>Princess Velbra: a pink dress down to her shoes.</summary>
+        public static FigureStyle Princess { get; } = new() { Name = "Princess", Body = Color.FromHex(0xE8559A), Legs = Color.FromHex(0xD9468B), Hair = Color.FromHex(0x6B3A1F) };
+        /// <summary>The little Torvik the player steers through the maze.</summary>
+        public static FigureStyle MazeHero { get; } = new() { Name = "MazeHero", Body = Palette.Hero, Height = 0.5f };
         public static FigureStyle Villager { get; } = new() { Name = "Villager", Body = Color.FromHex(0x43A6C6), Legs = Color.FromHex(0x6B4A3A) };
         /// <summary>The aunt: a pink top over a long plum skirt, grey hair.</summary>
         public static FigureStyle Mimsa { get; } = new()

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using static TorvikRide.Content.Levels.LevelObjects;
 
 namespace TorvikRide.Content.Levels
 {
@@ -63,21 +64,6 @@ namespace TorvikRide.Content.Levels
             Arc(o, 337f, 373f, 2.5f, 1.2f, 1.0f);
             o.Add(TrackObject.BigCoin(355.7f, 5, 2.9f));
             return o.ToArray();
-        }
-
-        static void Row(List<TrackObject> o, float from, float to, float step, float height)
-        {
-            for (float x = from; x <= to + 0.01f; x += step) o.Add(TrackObject.Coin(x, height));
-        }
-
-        /// <summary>Ladoos over a stretch, rising to <paramref name="lift"/> above <paramref name="height"/> in the middle.</summary>
-        static void Arc(List<TrackObject> o, float from, float to, float step, float height, float lift)
-        {
-            for (float x = from; x <= to + 0.01f; x += step)
-            {
-                float t = (x - from) / (to - from);
-                o.Add(TrackObject.Coin(x, height + lift * 4f * t * (1f - t)));
-            }
         }
     }
 }

@@ -4,5 +4,6 @@ namespace TorvikRide.Content.Levels
     public enum StoryGame
     {
         Balloons,
+        Maze,
     }
 }

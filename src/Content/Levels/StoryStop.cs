@@ -4,5 +4,6 @@ namespace TorvikRide.Content.Levels
     public readonly record struct StoryStop(StoryGame Game, float At)
     {
         public static StoryStop Balloons(float at) => new(StoryGame.Balloons, at);
+        public static StoryStop Maze(float at) => new(StoryGame.Maze, at);
     }
 }

@@ -20,5 +20,15 @@ namespace TorvikRide.Content.Levels
         AntiGravity,
         /// <summary>A zone that slows the game down until the vehicle reaches its stop point, the value further on.</summary>
         SlowdownZone,
+        /// <summary>An enemy rider waiting beside the track; its run ends the value further on; the text names its look.</summary>
+        EnemyRider,
+        /// <summary>A bat that pops onto the bike and smashes the first rider it touches.</summary>
+        BatPickup,
+        /// <summary>A badge that fires the bike's cannon at the nearest rider.</summary>
+        CannonPickup,
+        /// <summary>A badge that launches a homing rocket at the nearest rider within reach.</summary>
+        RocketPickup,
+        /// <summary>A launcher on its stand that throws a ball at the rider the value further on, as the bike comes by.</summary>
+        Launcher,
     }
 }

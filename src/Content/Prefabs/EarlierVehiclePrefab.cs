@@ -19,7 +19,7 @@ namespace TorvikRide.Content.Prefabs
         static GameObject Build(bool bike)
         {
             var tune = VehicleTuning.Default;
-            var root = new GameObject(bike ? "BikeController" : "VehicleControllerV2") { tag = "Player" };
+            var root = new GameObject(bike ? "BikeController" : "VehicleControllerV2") { tag = "Player", layer = VehiclePrefab.VehicleLayer() };
             var body = root.AddComponent<Rigidbody2D>();
             body.mass = tune.BodyMass;
             body.sleepingAllowed = false;

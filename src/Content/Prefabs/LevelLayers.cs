@@ -14,6 +14,8 @@ namespace TorvikRide.Content.Prefabs
         /// <summary>The track's ground, which the attitude probe looks for by layer.</summary>
         public const string Ground = "Ground";
         public const int GroundLayer = 13;
+        public const string Vehicle = "Vehicle";
+        public const int VehicleLayer = 14;
         public const int CoinLayer = 11;
         public const int LoopLayer = 10;
         public const int CoinDetectorLayer = 12;
@@ -26,6 +28,20 @@ namespace TorvikRide.Content.Prefabs
             Layers.Define(CoinLayer, Coins);
             Layers.Define(CoinDetectorLayer, CoinDetector);
             Layers.Define(GroundLayer, Ground);
+            Layers.Define(VehicleLayer, Vehicle);
+            KeepEnemiesOffTheVehicle();
+        }
+
+        /// <summary>
+        /// Enemy riders ride through the bike rather than into it (a bat can only reach what is that
+        /// close), and a pursuer on the ghost layer passes through the other enemies as well.
+        /// </summary>
+        static void KeepEnemiesOffTheVehicle()
+        {
+            Physics2D.IgnoreLayerCollision(8, VehicleLayer);
+            Physics2D.IgnoreLayerCollision(9, VehicleLayer);
+            Physics2D.IgnoreLayerCollision(9, 8);
+            Physics2D.IgnoreLayerCollision(9, 9);
         }
 
         /// <summary>

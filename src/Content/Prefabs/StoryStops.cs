@@ -14,6 +14,9 @@ namespace TorvikRide.Content.Prefabs
                     case StoryGame.Balloons:
                         BalloonStopPrefab.Build(layout, stop.At);
                         break;
+                    case StoryGame.Maze:
+                        MazeStopPrefab.Build(layout, stop.At);
+                        break;
                 }
             }
         }

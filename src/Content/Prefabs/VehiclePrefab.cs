@@ -27,7 +27,8 @@ namespace TorvikRide.Content.Prefabs
 
         static GameObject Build(VehicleTuning tune)
         {
-            var root = new GameObject("Vehicle") { tag = "Player" };
+            // On a layer of its own, which the enemy riders pass through.
+            var root = new GameObject("Vehicle") { tag = "Player", layer = VehicleLayer() };
             var body = root.AddComponent<Rigidbody2D>();
             body.mass = tune.BodyMass;
             body.sleepingAllowed = false;
@@ -82,12 +83,11 @@ namespace TorvikRide.Content.Prefabs
             var bat = Child(root, "BatSpawnPoint", new Vector2(0.9f, 0.9f));
 
             // 8, 9: the cannons with their muzzles, hidden until a cannon is picked up.
-            var cannonFront = Child(root, "CannonFront", new Vector2(0.9f, 0.35f));
-            var muzzleFront = Child(cannonFront, "FirePos", new Vector2(0.4f, 0f));
-            cannonFront.SetActive(false);
-            var cannonBack = Child(root, "CannonBack", new Vector2(-0.9f, 0.35f));
-            var muzzleBack = Child(cannonBack, "FirePos", new Vector2(-0.4f, 0f));
-            cannonBack.SetActive(false);
+            // The rear cannon is turned round, so its muzzle's right axis points back, where its shot goes.
+            var cannonFront = Cannon(root, "CannonFront", new Vector2(0.9f, 0.35f), 0f);
+            var muzzleFront = Child(cannonFront, "FirePos", new Vector2(0.7f, 0f));
+            var cannonBack = Cannon(root, "CannonBack", new Vector2(-0.9f, 0.35f), 180f);
+            var muzzleBack = Child(cannonBack, "FirePos", new Vector2(0.7f, 0f));
 
             // 10: the booster flame, shown by the booster.
             var boosterFlame = Child(root, "Booster", new Vector2(-1.2f, -0.05f));
@@ -142,9 +142,23 @@ namespace TorvikRide.Content.Prefabs
             joint.useMotor = false;
         }
 
+        internal static int VehicleLayer() => Layers.NameToLayer(LevelLayers.Vehicle) is var layer and >= 0 ? layer : 0;
+
+        static GameObject Cannon(GameObject root, string name, Vector2 at, float turn)
+        {
+            var go = Child(root, name, at);
+            go.transform.localEulerAngles = new Vector3(0f, 0f, turn);
+            var art = go.AddComponent<SpriteRenderer>();
+            art.sprite = WeaponArt.Cannon();
+            art.sortingOrder = 5;
+            go.SetActive(false);
+            return go;
+        }
+
         internal static GameObject Wheel(GameObject root, string name, float x, float mass, float axleY)
         {
             var go = Child(root, name, new Vector2(x, axleY));
+            go.layer = VehicleLayer();
             var rb = go.AddComponent<Rigidbody2D>();
             rb.mass = mass;
             rb.sleepingAllowed = false;

@@ -7,8 +7,9 @@ namespace TorvikRide.Content.Scenes
 {
     /// <summary>
     /// The thirty level scenes, "Level1" to "Level30". Until each level has its own track, the
-    /// later ones ride the first level's track; the Brenvale levels (16 to 30) are drawn in that
-    /// theme's cooler palette, with houses and towers along the road.
+    /// later ones ride the first level's track (the second, the third and the fifth, with its
+    /// enemy riders, have their own); the Brenvale levels (16 to 30) are drawn in that theme's cooler palette,
+    /// with houses and towers along the road.
     /// </summary>
     public static class ThemedLevels
     {
@@ -23,6 +24,8 @@ namespace TorvikRide.Content.Scenes
             {
                 case 1: return Level1.Layout;
                 case 2: return Level2.Layout;
+                case 3: return Level3.Layout;
+                case 5: return Level5.Layout;
             }
             var track = Level1.Layout;
             return new LevelLayout(SceneName(level), track.Segments, track.Checkpoints, track.Start);

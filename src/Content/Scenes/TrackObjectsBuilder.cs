@@ -1,10 +1,13 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using TorvikRide.Content.Levels;
 using TorvikRide.Content.Prefabs;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Physics;
+using TorvikRide.Content.Art;
 using TorvikRide.Game.Collectables;
+using TorvikRide.Game.Enemy;
 using TorvikRide.Game.Player;
 
 namespace TorvikRide.Content.Scenes
@@ -63,6 +66,7 @@ namespace TorvikRide.Content.Scenes
         {
             CollectableLetterManager? letters = null;
             var tiles = new List<CollectabeLetter>();
+            var riders = new Dictionary<float, EnemyAI>();
             foreach (var o in layout.Objects)
             {
                 float ground = layout.TrackHeightAt(o.X);
@@ -91,6 +95,22 @@ namespace TorvikRide.Content.Scenes
                     case TrackObjectKind.PostProcessingZone:
                         TrackPieces.ShadeZone(o.X, o.Value, ground);
                         break;
+                    case TrackObjectKind.EnemyRider:
+                        float end = o.X + o.Value;
+                        var look = o.Text == "green" ? FigureStyle.EnemyGreen : FigureStyle.EnemyPurple;
+                        var rider = EnemyRiderPrefab.Build(new Vector3(o.X, ground + EnemyRiderPrefab.RideHeight + 0.05f, 0f), end, layout.TrackHeightAt(end), look, hud.Canvas);
+                        if (o.Health > 0) rider.maxEnemyHealth = o.Health;
+                        riders[o.X] = rider;
+                        break;
+                    case TrackObjectKind.BatPickup:
+                        EngineObject.Instantiate(WeaponPrefabs.Bat, at);
+                        break;
+                    case TrackObjectKind.CannonPickup:
+                        EngineObject.Instantiate(WeaponPrefabs.Cannon, at);
+                        break;
+                    case TrackObjectKind.RocketPickup:
+                        EngineObject.Instantiate(WeaponPrefabs.RocketPickup, at);
+                        break;
                     case TrackObjectKind.AntiGravity:
                         EngineObject.Instantiate(ZonePrefabs.AntiGravityPickup, at);
                         break;
@@ -98,6 +118,17 @@ namespace TorvikRide.Content.Scenes
                         ZonePrefabs.SlowdownZone(o.X, ground, o.Value, layout.TrackHeightAt(o.X + o.Value));
                         break;
                 }
+            }
+            // Launchers last: each aims at a rider placed before it in the list.
+            foreach (var o in layout.Objects)
+            {
+                if (o.Kind != TrackObjectKind.Launcher) continue;
+                if (!riders.TryGetValue(o.X + o.Value, out var target))
+                {
+                    Log.Warning("A launcher at " + o.X.ToString(System.Globalization.CultureInfo.InvariantCulture) + " has no rider to aim at; left out.");
+                    continue;
+                }
+                WeaponPrefabs.Launcher(new Vector3(o.X, layout.TrackHeightAt(o.X), 0f), target.transform, MathF.Abs(o.Value) * 0.8f);
             }
             if (letters != null) letters.collectabeLetters = tiles.ToArray();
         }

@@ -27,10 +27,11 @@ namespace TorvikRide.Desktop.RaylibBackend
 
         public static IEnumerable<RidingBinding> Defaults() => new[]
         {
-            new RidingBinding(new[] { "MF", "ForwardButton" }, KeyCode.RightArrow, KeyCode.D),
-            new RidingBinding(new[] { "PB", "BrakeButton" }, KeyCode.LeftArrow, KeyCode.A),
-            new RidingBinding(new[] { "RF", "TiltForwardButton" }, KeyCode.UpArrow, KeyCode.W),
-            new RidingBinding(new[] { "RB", "TiltBackButton" }, KeyCode.DownArrow, KeyCode.S),
+            // While a maze is played the riding HUD is hidden, and the same keys steer the maze figure.
+            new RidingBinding(new[] { "MF", "ForwardButton", "MazeRightButton" }, KeyCode.RightArrow, KeyCode.D),
+            new RidingBinding(new[] { "PB", "BrakeButton", "MazeLeftButton" }, KeyCode.LeftArrow, KeyCode.A),
+            new RidingBinding(new[] { "RF", "TiltForwardButton", "MazeUpButton" }, KeyCode.UpArrow, KeyCode.W),
+            new RidingBinding(new[] { "RB", "TiltBackButton", "MazeDownButton" }, KeyCode.DownArrow, KeyCode.S),
             new RidingBinding(new[] { "AbilityButton" }, KeyCode.Space),
         };
 

@@ -38,6 +38,7 @@ namespace TorvikRide.Engine.Core
             Lifecycle.Reset();
             SceneManager.Reset();
             PhysicsSystem.Reset();
+            Physics3D.PointPhysics.Reset();
             UiEventSystem.Reset();
             TweenSystem.Reset();
             RenderSystem.Reset();
@@ -75,6 +76,7 @@ namespace TorvikRide.Engine.Core
                     {
                         Lifecycle.RunFixedUpdate();
                         PhysicsSystem.Step(step);
+                        Physics3D.PointPhysics.Step(step);
                         CoroutineScheduler.ResumeFixed();
                     }
                     finally { Time.Time.InFixedStep = false; }

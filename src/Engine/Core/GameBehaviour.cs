@@ -38,6 +38,9 @@ namespace TorvikRide.Engine.Core
         protected virtual void OnCollisionEnter2D(Collision2D collision) { }
         protected virtual void OnCollisionStay2D(Collision2D collision) { }
         protected virtual void OnCollisionExit2D(Collision2D collision) { }
+        /// <summary>A sphere of the 3D stand-in on this object (or its body's) met another.</summary>
+        protected virtual void OnCollisionEnter(Physics3D.Collision3D collision) { }
+        protected virtual void OnCollisionExit(Physics3D.Collision3D collision) { }
 
         // The engine calls the callbacks through these, so a game class overrides them as plain protected members.
         internal void RunStart() => Start();
@@ -52,6 +55,8 @@ namespace TorvikRide.Engine.Core
         internal void SendCollisionEnter2D(Collision2D collision) => OnCollisionEnter2D(collision);
         internal void SendCollisionStay2D(Collision2D collision) => OnCollisionStay2D(collision);
         internal void SendCollisionExit2D(Collision2D collision) => OnCollisionExit2D(collision);
+        internal void SendCollisionEnter(Physics3D.Collision3D collision) => OnCollisionEnter(collision);
+        internal void SendCollisionExit(Physics3D.Collision3D collision) => OnCollisionExit(collision);
 
         internal override void InvokeAwake() => Awake();
         internal override void InvokeEnable() => OnEnable();

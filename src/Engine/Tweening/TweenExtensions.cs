@@ -95,6 +95,14 @@ namespace TorvikRide.Engine.Tweening
             On(transform, new ShakeTweener(() => transform.localScale, v => transform.localScale = v,
                 PlanePath(duration, strength, vibrato, randomness, fadeOut), duration));
 
+        /// <summary>
+        /// Shakes any value in the plane around its start, for a holder that adds the shake to a
+        /// position of its own making (a follow camera) instead of fighting over a transform.
+        /// </summary>
+        public static Tweener<Vector3> Shake(Func<Vector3> getter, Action<Vector3> setter, float duration, float strength = 1f, int vibrato = 10,
+            float randomness = 90f, bool fadeOut = true) =>
+            Tweens.Register(new ShakeTweener(getter, setter, PlanePath(duration, strength, vibrato, randomness, fadeOut), duration));
+
         // ---- punch (a kick that swings back to the start) ----
 
         /// <param name="punch">Added to the scale at the kick's peak.</param>

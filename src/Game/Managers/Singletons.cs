@@ -25,6 +25,28 @@ namespace TorvikRide.Game.Managers
         }
 
         /// <summary>
+        /// Called from a per-scene manager's Awake: a live instance elsewhere keeps the place and this
+        /// copy destroys its own object (false); otherwise this copy takes the place (true). A destroyed
+        /// instance, left from a scene that has gone, counts as absent, so a reloaded scene's copy wins.
+        /// </summary>
+        public static bool ClaimInScene<T>(T self, ref T? instance) where T : GameBehaviour
+        {
+            if (instance.IsAlive() && !ReferenceEquals(instance, self))
+            {
+                EngineObject.Destroy(self.gameObject);
+                return false;
+            }
+            instance = self;
+            return true;
+        }
+
+        /// <summary>Called from a manager's OnDestroy: the place is freed only by the copy that holds it.</summary>
+        public static void Release<T>(T self, ref T? instance) where T : GameBehaviour
+        {
+            if (ReferenceEquals(instance, self)) instance = null;
+        }
+
+        /// <summary>
         /// The lazy accessor of a manager that may be asked for before any scene holds it: the live
         /// instance, else one found in the loaded scenes, else a new persistent object of that name.
         /// Inside a scene build the new copy's Awake waits for the build's end, so the place is claimed

@@ -61,6 +61,8 @@ namespace TorvikRide.Game.MiniGames
         public bool StopsMiniAtResult { get; init; } = true;
         public string? SuccessLog { get; init; } = "Puzzle Success";
         public string? FailureLog { get; init; } = "Puzzle Failed";
+        /// <summary>Inside view: the result text is written as the view closes rather than at the result.</summary>
+        public bool LogsResultAtViewClose { get; init; }
         /// <summary>
         /// On a win the game starts the walk back itself, later (after its bridge comes down and the
         /// camera has found the hero again); a loss still starts it at the result.

@@ -161,6 +161,7 @@ namespace TorvikRide.Game.MiniGames
             WalkDuration = 1.5f,
             ViewOpenWait = 0.5f,
             StopsMiniAtResult = false,
+            LogsResultAtViewClose = true,
             Return = new[] { ReturnPhase.ShowVehicleAndHero, ReturnPhase.Wait(1f), ReturnPhase.CameraBack, ReturnPhase.RunBack },
             WinAnimation = null,
             RunBackDuration = 1.5f,

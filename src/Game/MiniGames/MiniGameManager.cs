@@ -331,7 +331,7 @@ namespace TorvikRide.Game.MiniGames
 
             if (f.Form == MiniGameForm.InsideView)
             {
-                if (text != null) Log.Info(text);
+                if (text != null && !f.LogsResultAtViewClose) Log.Info(text);
                 yield return new WaitForSeconds(1f);
                 FadeSequence();
                 OnResultTidyUp(success);
@@ -340,6 +340,7 @@ namespace TorvikRide.Game.MiniGames
                 puzzleContainer?.SetActive(false);
                 if (player.IsAlive()) player!.gameObject.SetActive(true);
                 OnViewClosed(success);
+                if (text != null && f.LogsResultAtViewClose) Log.Info(text);
             }
             else
             {
@@ -360,6 +361,54 @@ namespace TorvikRide.Game.MiniGames
             if (_returnStarted) return;
             _returnStarted = true;
             StartCoroutine(TorvikReturnSequence(isPuzzleSuccess));
+        }
+
+        // ---- the bridge games' reward ----
+
+        /// <summary>Seconds before the bridge starts to turn, and before its gears do.</summary>
+        public const float BridgeDelay = 1f, GearDelay = 0.75f;
+
+        /// <summary>
+        /// A bridge game's win: after a second the bridge turns down into place while its gears spin
+        /// a turn a second; when it is down the gears stop where they stand and the hero's walk
+        /// back follows (<see cref="SwichToTorvik"/>). The game sends the camera to the bridge itself.
+        /// </summary>
+        protected void UnlockBridge(Transform? bridge, Vector3 bridgeEndPos, float bridgeFallTime, GameObject[]? gears)
+        {
+            if (gears != null)
+            {
+                foreach (var gear in gears)
+                {
+                    if (gear == null) continue;
+                    gear.transform.TweenLocalRotate(new Vector3(0f, 0f, -360f), 1f, RotateMode.FastBeyond360)
+                        .SetLoops(-1, LoopType.Incremental).SetEase(Ease.Linear).SetDelay(GearDelay);
+                }
+            }
+            if (bridge == null)
+            {
+                Log.Warning("No bridge to lower: the hero walks back at once.");
+                StopGearRotation(gears);
+                return;
+            }
+            bridge.TweenLocalRotate(bridgeEndPos, bridgeFallTime).SetEase(Ease.Linear).SetDelay(BridgeDelay)
+                .OnComplete(() => StopGearRotation(gears));
+        }
+
+        /// <summary>The bridge is down: its gears stop where they stand and the camera goes back to the hero.</summary>
+        protected void StopGearRotation(GameObject[]? gears)
+        {
+            if (gears != null)
+                foreach (var gear in gears)
+                    if (gear != null) Tweens.Kill(gear.transform);
+            StartCoroutine(SwichToTorvik());
+        }
+
+        /// <summary>The camera finds the hero again; a second later he starts back.</summary>
+        public IEnumerator SwichToTorvik()
+        {
+            if (torvik != null) SwitchCamera(torvik.transform, Vector2.Zero, 1f, false);
+            yield return new WaitForSeconds(1f);
+            BeginReturn(isPuzzleComplete);
         }
 
         // ---- 7. the walk back ----

@@ -382,9 +382,15 @@ namespace TorvikRide.Game.Player
             fbuttonPressed = true;
         }
 
-        public void StunPlayer()
+        public void StunPlayer() => StunPlayer(_stun);
+
+        /// <summary>
+        /// A stun held by <paramref name="holder"/> (an enemy's bat, a pursuer): several may stun the
+        /// vehicle one after another, and each end releases only its own. True when the hold was new.
+        /// </summary>
+        public bool StunPlayer(object holder)
         {
-            TakeHold(_stun, MovementState.Stunned, RigidbodyConstraints2D.None, RigidbodyConstraints2D.None);
+            bool taken = TakeHold(holder, MovementState.Stunned, RigidbodyConstraints2D.None, RigidbodyConstraints2D.None);
             if (fwdButton != null) fwdButton.interactable = false;
             SecondChildOfForward()?.SetActive(true);
             if (fwdEventTrigger != null) fwdEventTrigger.enabled = false;
@@ -396,11 +402,16 @@ namespace TorvikRide.Game.Player
                 backTire.AddTorque(torque);
                 frontTire?.AddTorque(torque);
             }
+            return taken;
         }
 
-        public void DrivingState()
+        public void DrivingState() => DrivingState(_stun);
+
+        /// <summary>Ends <paramref name="holder"/>'s stun; the forward button comes back once no stun is left.</summary>
+        public void DrivingState(object holder)
         {
-            ReleaseHold(_stun);
+            ReleaseHold(holder);
+            if (playerState == MovementState.Stunned) return;
             SecondChildOfForward()?.SetActive(true);
             if (fwdButton != null) fwdButton.interactable = true;
             if (fwdEventTrigger != null) fwdEventTrigger.enabled = true;

@@ -9,9 +9,9 @@ using TorvikRide.Platform.Analytics;
 namespace TorvikRide.Platform.Desktop
 {
     /// <summary>
-    /// The analytics SDK on the desktop: the dependency check answers available a moment
-    /// later, and from then on every event is appended as one JSON line to analytics.jsonl in
-    /// the data folder.
+    /// The analytics SDK on the desktop: the dependency check answers a moment later (available
+    /// unless the settings say otherwise), and from then on every event is appended as one JSON
+    /// line to analytics.jsonl in the data folder.
     /// </summary>
     public sealed class DesktopAnalytics : IAnalyticsSdk
     {
@@ -31,8 +31,9 @@ namespace TorvikRide.Platform.Desktop
         public void CheckAndFixDependencies(Action<DependencyStatus> onMainThread) =>
             PlatformDispatcher.Post(() =>
             {
-                _ready = true;
-                onMainThread(DependencyStatus.Available);
+                var status = ServiceSettings.Current.AnalyticsDependencyStatus;
+                _ready = status == DependencyStatus.Available;
+                onMainThread(status);
             }, 0.1f);
 
         public void LogEvent(string name) => Append(name, null, null);

@@ -7,13 +7,15 @@ namespace TorvikRide.Platform.Desktop
     public abstract class DesktopFullScreenAd : IFullScreenAd
     {
         readonly string _kind;
+        readonly Func<bool> _failsToOpen;
         bool _shown;
         bool _destroyed;
 
-        protected DesktopFullScreenAd(string kind, string adUnitId)
+        protected DesktopFullScreenAd(string kind, string adUnitId, Func<bool>? failsToOpen)
         {
             _kind = kind;
             AdUnitId = adUnitId;
+            _failsToOpen = failsToOpen ?? (static () => false);
         }
 
         public string AdUnitId { get; }
@@ -45,6 +47,11 @@ namespace TorvikRide.Platform.Desktop
                 return;
             }
             _shown = true;
+            if (_failsToOpen())
+            {
+                PlatformDispatcher.Post(() => OnAdFullScreenContentFailed?.Invoke(new AdError("The advert failed to open (desktop adverts set to fail).")));
+                return;
+            }
             Panel = DesktopAdPanel.Open(_kind, doneText, seconds,
                 () => { if (watched != null) PlatformDispatcher.Post(watched); },
                 () => PlatformDispatcher.Post(() => OnAdFullScreenContentClosed?.Invoke()));

@@ -13,7 +13,8 @@ namespace TorvikRide.Platform.Desktop
     /// <summary>
     /// The games services on the desktop: the sign-in, achievement progress and best scores are
     /// kept in games-services.json in the data folder; the two screens are in-game panels. A
-    /// silent sign-in succeeds once the player has signed in by hand on this machine.
+    /// silent sign-in succeeds once the player has signed in by hand on this machine. The settings
+    /// can make every sign-in or every report fail.
     /// </summary>
     public sealed class DesktopGamesServices : IGamesServices
     {
@@ -36,6 +37,7 @@ namespace TorvikRide.Platform.Desktop
         public void Authenticate(Action<SignInStatus> onDone) =>
             PlatformDispatcher.Post(() =>
             {
+                if (SignInFails(onDone)) return;
                 _authenticated = State.signedIn;
                 onDone(_authenticated ? SignInStatus.Success : SignInStatus.Canceled);
             }, 0.2f);
@@ -43,6 +45,7 @@ namespace TorvikRide.Platform.Desktop
         public void ManuallyAuthenticate(Action<SignInStatus> onDone) =>
             PlatformDispatcher.Post(() =>
             {
+                if (SignInFails(onDone)) return;
                 State.signedIn = true;
                 _authenticated = true;
                 Save();
@@ -52,7 +55,7 @@ namespace TorvikRide.Platform.Desktop
         public void ReportProgress(string achievementId, double progress, Action<bool> onDone) =>
             PlatformDispatcher.Post(() =>
             {
-                bool ok = _authenticated;
+                bool ok = ReportGoesThrough;
                 if (ok)
                 {
                     State.achievements[achievementId] = State.achievements.TryGetValue(achievementId, out var old) ? Math.Max(old, progress) : progress;
@@ -64,7 +67,7 @@ namespace TorvikRide.Platform.Desktop
         public void ReportScore(long score, string leaderboardId, Action<bool> onDone) =>
             PlatformDispatcher.Post(() =>
             {
-                bool ok = _authenticated;
+                bool ok = ReportGoesThrough;
                 if (ok)
                 {
                     State.scores[leaderboardId] = State.scores.TryGetValue(leaderboardId, out var old) ? Math.Max(old, score) : score;
@@ -72,6 +75,16 @@ namespace TorvikRide.Platform.Desktop
                 }
                 onDone(ok);
             });
+
+        bool SignInFails(Action<SignInStatus> onDone)
+        {
+            if (!ServiceSettings.Current.GamesSignInFails) return false;
+            _authenticated = false;
+            onDone(SignInStatus.InternalError);
+            return true;
+        }
+
+        bool ReportGoesThrough => _authenticated && !ServiceSettings.Current.GamesReportsFail;
 
         public void ShowAchievementsUI()
         {

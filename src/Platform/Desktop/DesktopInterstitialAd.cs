@@ -1,3 +1,4 @@
+using System;
 using TorvikRide.Platform.Ads;
 
 namespace TorvikRide.Platform.Desktop
@@ -6,7 +7,7 @@ namespace TorvikRide.Platform.Desktop
     {
         public const float Seconds = 3f;
 
-        public DesktopInterstitialAd(string adUnitId) : base("Interstitial advert", adUnitId) { }
+        public DesktopInterstitialAd(string adUnitId, Func<bool>? failsToOpen = null) : base("Interstitial advert", adUnitId, failsToOpen) { }
 
         public void Show() => Open(Seconds, "Thanks for watching", null);
     }

@@ -5,8 +5,8 @@ using TorvikRide.Platform.Ads;
 namespace TorvikRide.Platform.Desktop
 {
     /// <summary>
-    /// The advert SDK simulated in the window: adverts load after a short wait (or fail, when
-    /// the settings say so) and show as in-game panels.
+    /// The advert SDK simulated in the window: adverts load after a short wait and show as
+    /// in-game panels; the settings can make them fail to load or to open (see <see cref="DesktopAdFaults"/>).
     /// </summary>
     public sealed class DesktopMobileAds : IMobileAds
     {
@@ -15,7 +15,7 @@ namespace TorvikRide.Platform.Desktop
 
         public bool RaiseAdEventsOnMainThread { get; set; }
 
-        static bool Failing => ServiceSettings.Current.AdsFail;
+        readonly DesktopAdFaults _faults = new();
 
         public void SetiOSAppPauseOnBackground(bool pause) { }
 
@@ -25,23 +25,24 @@ namespace TorvikRide.Platform.Desktop
         public void Initialize(Action onComplete) => PlatformDispatcher.Post(onComplete, 0.2f);
 
         public void LoadInterstitial(string adUnitId, Action<IInterstitialAd?, AdError?> onLoaded) =>
-            Answer(onLoaded, () => new DesktopInterstitialAd(adUnitId));
+            Answer(AdKind.Interstitial, onLoaded, () => new DesktopInterstitialAd(adUnitId, () => _faults.OpenFails(AdKind.Interstitial)));
 
         public void LoadRewarded(string adUnitId, Action<IRewardedAd?, AdError?> onLoaded) =>
-            Answer(onLoaded, () => new DesktopRewardedAd(adUnitId));
+            Answer(AdKind.Rewarded, onLoaded, () => new DesktopRewardedAd(adUnitId, () => _faults.OpenFails(AdKind.Rewarded)));
 
         public void LoadRewardedInterstitial(string adUnitId, Action<IRewardedInterstitialAd?, AdError?> onLoaded) =>
-            Answer(onLoaded, () => new DesktopRewardedInterstitialAd(adUnitId));
+            Answer(AdKind.RewardedInterstitial, onLoaded,
+                () => new DesktopRewardedInterstitialAd(adUnitId, () => _faults.OpenFails(AdKind.RewardedInterstitial)));
 
         public void LoadNativeOverlay(string adUnitId, NativeAdOptions options, Action<INativeOverlayAd?, AdError?> onLoaded) =>
-            Answer(onLoaded, () => new DesktopNativeOverlayAd(adUnitId));
+            Answer(AdKind.NativeOverlay, onLoaded, () => new DesktopNativeOverlayAd(adUnitId));
 
         public IBannerView CreateBanner(string adUnitId, AdSize size, AdPosition position) =>
-            new DesktopBannerView(adUnitId, size, () => Failing);
+            new DesktopBannerView(adUnitId, size, () => _faults.LoadFails(AdKind.Banner));
 
-        static void Answer<T>(Action<T?, AdError?> onLoaded, Func<T> make) where T : class
+        void Answer<T>(AdKind kind, Action<T?, AdError?> onLoaded, Func<T> make) where T : class
         {
-            bool fail = Failing;
+            bool fail = _faults.LoadFails(kind);
             PlatformDispatcher.Post(() =>
             {
                 if (fail) onLoaded(null, new AdError("No fill (desktop adverts set to fail)."));

@@ -6,7 +6,7 @@ namespace TorvikRide.Platform.Desktop
 {
     /// <summary>
     /// Local notifications on the desktop: each shows as a short toast at the top of the
-    /// window and a log line. The permission calls are logged and change nothing.
+    /// window and a log line. The permission is granted or refused as the settings say.
     /// </summary>
     public sealed class DesktopNotifications : ILocalNotifications
     {
@@ -32,9 +32,10 @@ namespace TorvikRide.Platform.Desktop
             foreach (var toast in EngineObject.FindObjectsOfType<DesktopToast>()) EngineObject.Destroy(toast.gameObject);
         }
 
-        public bool HasPermission(string permission) => false;
+        public bool HasPermission(string permission) => ServiceSettings.Current.NotificationPermissionGranted;
 
         public void RequestPermission(string permission) =>
-            Log.Info("Desktop: permission " + permission + " requested (nothing to ask on the desktop).");
+            Log.Info("Desktop: permission " + permission + " requested and "
+                + (ServiceSettings.Current.NotificationPermissionGranted ? "granted." : "refused."));
     }
 }

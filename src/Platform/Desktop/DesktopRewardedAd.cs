@@ -8,7 +8,7 @@ namespace TorvikRide.Platform.Desktop
     {
         public const float Seconds = 5f;
 
-        public DesktopRewardedAd(string adUnitId) : base("Rewarded advert", adUnitId) { }
+        public DesktopRewardedAd(string adUnitId, Func<bool>? failsToOpen = null) : base("Rewarded advert", adUnitId, failsToOpen) { }
 
         public void Show(Action<Reward> userRewardEarned) =>
             Open(Seconds, "Reward earned!", () => userRewardEarned(new Reward(1, "reward")));

@@ -7,7 +7,7 @@ namespace TorvikRide.Platform.Desktop
     {
         public const float Seconds = 5f;
 
-        public DesktopRewardedInterstitialAd(string adUnitId) : base("Rewarded interstitial advert", adUnitId) { }
+        public DesktopRewardedInterstitialAd(string adUnitId, Func<bool>? failsToOpen = null) : base("Rewarded interstitial advert", adUnitId, failsToOpen) { }
 
         public void Show(Action<Reward> userRewardEarned) =>
             Open(Seconds, "Reward earned!", () => userRewardEarned(new Reward(1, "reward")));

@@ -6,5 +6,7 @@ namespace TorvikRide.Platform.Testing
     {
         public int NavigationBarHides { get; private set; }
         public void HideNavigationBar() => NavigationBarHides++;
+        public int Vibrations { get; private set; }
+        public void Vibrate() => Vibrations++;
     }
 }

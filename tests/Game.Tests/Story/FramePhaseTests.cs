@@ -26,39 +26,41 @@ namespace TorvikRide.Game.Tests.Story
         }
 
         // Seconds after the walk back starts (the result; 2 s later behind a curtain; for a bridge
-        // game's win, when the game starts it). The hero's "win" lasts 1.2 s, his "idle" 2 s.
+        // game's win, when the game starts it). The hero's "win" lasts 1.2 s, his "idle" 2 s. The
+        // cheer ("torvikYay") comes with the win, or a second before it where the game says so.
         [Theory]
-        //          game            win    toHero backAt zoom   winAt  runAt  run       jumpOn release drift
-        [InlineData("MimsaHut",     true,  None, 1.0f, false, 1.0f,  2.2f, "run",     3.7f, 4.7f, false)]
-        [InlineData("MimsaHut",     false, None, 1.0f, false, None,  1.0f, "sad_run", 2.5f, 3.5f, false)]
-        [InlineData("CatchBanana",  true,  None, 1.0f, false, 1.0f,  2.2f, "run",     4.2f, 5.2f, false)]
-        [InlineData("PickFruits",   true,  None, 2.0f, false, 2.0f,  3.2f, "run",     4.2f, 5.2f, false)]
-        [InlineData("PickFruits",   false, None, 2.0f, false, None,  2.0f, "sad_run", 3.0f, 4.0f, false)]
-        [InlineData("Connect",      true,  1.0f, 3.2f, false, 2.0f,  3.2f, "run",     4.7f, 5.7f, false)]
-        [InlineData("HelpRobbery",  false, None, 1.0f, false, None,  1.0f, "sad_run", 3.0f, 4.0f, false)]
-        [InlineData("JailEscape",   true,  None, 1.0f, false, 1.0f,  2.2f, "run",     3.2f, 4.2f, false)]
-        [InlineData("JigSaw",       true,  None, 1.2f, false, 0.0f,  1.2f, "run",     2.2f, 3.2f, false)]
-        [InlineData("JigSaw",       false, None, 0.0f, false, None,  0.0f, "sad_run", 1.0f, 2.0f, false)]
-        [InlineData("MatchPuzzle",  true,  None, 1.2f, false, 0.0f,  1.2f, "run",     2.2f, 3.2f, true)]
-        [InlineData("RotatePuzzle", false, None, 0.0f, false, None,  0.0f, "sad_run", 1.0f, 2.0f, true)]
-        [InlineData("MathPuzzle",   true,  None, 3.2f, true,  1.0f,  3.2f, "walk2",   7.2f, 8.2f, false)]
-        [InlineData("MathPuzzle",   false, None, 1.0f, true,  None,  1.0f, "walk2",   5.0f, 6.0f, false)]
-        [InlineData("Maze",         true,  None, 2.2f, true,  1.0f,  2.2f, "run",     3.7f, 4.7f, false)]
-        [InlineData("Maze",         false, None, 0.0f, true,  None,  0.0f, "sad_run", 1.5f, 2.5f, false)]
-        [InlineData("Shadow",       true,  None, 2.0f, false, None,  2.0f, "run",     4.0f, 5.0f, false)]
-        [InlineData("CookieClicker", false, None, 1.0f, false, None, 1.0f, "sad_run", 2.5f, 3.5f, false)]
-        [InlineData("Kusti",        true,  None, 1.0f, false, None,  1.0f, "run",     2.5f, 3.5f, false)]
+        //          game             win    toHero backAt zoom   winAt cheer runAt run        jumpOn release drift
+        [InlineData("MimsaHut",      true,  None,  1.0f,  false, 1.0f, 1.0f, 2.2f, "run",     3.7f,  4.7f,   false)]
+        [InlineData("MimsaHut",      false, None,  1.0f,  false, None, None, 1.0f, "sad_run", 2.5f,  3.5f,   false)]
+        [InlineData("CatchBanana",   true,  None,  1.0f,  false, 1.0f, 1.0f, 2.2f, "run",     4.2f,  5.2f,   false)]
+        [InlineData("PickFruits",    true,  None,  2.0f,  false, 2.0f, 2.0f, 3.2f, "run",     4.2f,  5.2f,   false)]
+        [InlineData("PickFruits",    false, None,  2.0f,  false, None, None, 2.0f, "sad_run", 3.0f,  4.0f,   false)]
+        [InlineData("Connect",       true,  1.0f,  3.2f,  false, 2.0f, 1.0f, 3.2f, "run",     4.7f,  5.7f,   false)]
+        [InlineData("HelpRobbery",   false, None,  1.0f,  false, None, None, 1.0f, "sad_run", 3.0f,  4.0f,   false)]
+        [InlineData("JailEscape",    true,  None,  1.0f,  false, 1.0f, 1.0f, 2.2f, "run",     3.2f,  4.2f,   false)]
+        [InlineData("JigSaw",        true,  None,  1.2f,  false, 0.0f, 0.0f, 1.2f, "run",     2.2f,  3.2f,   false)]
+        [InlineData("JigSaw",        false, None,  0.0f,  false, None, None, 0.0f, "sad_run", 1.0f,  2.0f,   false)]
+        [InlineData("MatchPuzzle",   true,  None,  1.2f,  false, 0.0f, 0.0f, 1.2f, "run",     2.2f,  3.2f,   true)]
+        [InlineData("RotatePuzzle",  false, None,  0.0f,  false, None, None, 0.0f, "sad_run", 1.0f,  2.0f,   true)]
+        [InlineData("MathPuzzle",    true,  None,  3.2f,  true,  1.0f, 1.0f, 3.2f, "walk2",   7.2f,  8.2f,   false)]
+        [InlineData("MathPuzzle",    false, None,  1.0f,  true,  None, None, 1.0f, "walk2",   5.0f,  6.0f,   false)]
+        [InlineData("Maze",          true,  None,  2.2f,  true,  1.0f, 1.0f, 2.2f, "run",     3.7f,  4.7f,   false)]
+        [InlineData("Maze",          false, None,  0.0f,  true,  None, None, 0.0f, "sad_run", 1.5f,  2.5f,   false)]
+        [InlineData("Shadow",        true,  None,  2.0f,  false, None, None, 2.0f, "run",     4.0f,  5.0f,   false)]
+        [InlineData("CookieClicker", false, None,  1.0f,  false, None, None, 1.0f, "sad_run", 2.5f,  3.5f,   false)]
+        [InlineData("Kusti",         true,  None,  1.0f,  false, None, None, 1.0f, "run",     2.5f,  3.5f,   false)]
         public void TheWalkBackPlaysItsStepsInTheGamesOrder(string game, bool win, float cameraToHero, float cameraBack,
-            bool zoomsOut, float winAt, float runAt, string run, float jumpOn, float release, bool keepsDrift)
+            bool zoomsOut, float winAt, float cheerAt, float runAt, string run, float jumpOn, float release, bool keepsDrift)
         {
             var frame = ProbeStop.FrameOf(game) with { StartEvent = "probe_mini_game_started" };
             // The jail's two triggers and its chase have a test of their own; here only its walk back.
             if (frame.TwoTriggers) frame = frame with { TwoTriggers = false, CameraAt = ViewCamera.InShowCase };
+            using var sounds = new TorvikRide.Game.Tests.Track.SoundRecorder();
             ProbeStop? probe = null;
             using var f = new StoryFixture(StoryFixture.PlainRun, addToScene: () => probe = ProbeStop.Build(40f, frame));
             var vehicle = f.Vehicle;
             var rider = probe!.torvikbike ?? vehicle.GetComponentInChildren<TorvikRide.Engine.Animation.SkeletonAnimation>(true)!;
-            var line = new StopTimeline(f, probe);
+            var line = new StopTimeline(f, probe, sounds);
             // The puzzle runs and the camera has reached it (a game's arrival may be shorter than the pan).
             Assert.True(f.Host.RunUntil(() => { line.Sample(); return probe.puzzleStarts > 0 && line.Saw("camera at TargetViewCam"); }, 60 * 20), line.ToString());
             f.Host.Seconds(0.5f);
@@ -104,6 +106,8 @@ namespace TorvikRide.Game.Tests.Story
 
             Assert.Equal(winAt >= 0f, line.Saw("hero win"));
             if (winAt >= 0f) Near(winAt, line.At("hero win") - start, "win", tl);
+            Assert.Equal(cheerAt >= 0f, line.Saw("sound torvikYay"));
+            if (cheerAt >= 0f) Near(cheerAt, line.At("sound torvikYay") - start, "cheer", tl);
             Near(runAt, line.At("hero " + run + " back") - start, "run back", tl);
             Near(jumpOn, line.At("rider jump_on_bike2") - start, "jump on", tl);
             Near(release, line.At("state Driving") - start, "release", tl);

@@ -65,12 +65,13 @@ namespace TorvikRide.Game.Tests.Story
         }
 
         // Seconds after the trigger: the view opens behind the curtain, then the puzzle starts after
-        // the game's own pause; on the way back the hero is in sight from the first step.
+        // the game's own pause; on the way back the hero is in sight from the first step. A loss is
+        // written to the log not at all, or only as the view closes.
         [Theory]
-        [InlineData("Balloon", 3.4f, 0f)]
-        [InlineData("Shadow", 3.9f, 0f)]
-        [InlineData("CookieClicker", 3.4f, 0.5f)]
-        public void AnInsideViewOpensBehindTheCurtainAndTheHeroComesBackInSight(string game, float viewOpens, float pause)
+        [InlineData("Balloon", 3.4f, 0f, false)]
+        [InlineData("Shadow", 3.9f, 0f, false)]
+        [InlineData("CookieClicker", 3.4f, 0.5f, true)]
+        public void AnInsideViewOpensBehindTheCurtainAndTheHeroComesBackInSight(string game, float viewOpens, float pause, bool logsLossAtClose)
         {
             var frame = ProbeStop.FrameOf(game);
             ProbeStop? probe = null;
@@ -88,6 +89,9 @@ namespace TorvikRide.Game.Tests.Story
             f.Host.Seconds(0.5f);
             probe!.PuzzleFailed();
             float t1 = EngineTime.time;
+            Assert.False(f.Host.LogContains("Puzzle Failed"));
+            Assert.True(f.Host.RunUntil(() => { line.Sample(); return line.Saw("view hidden"); }, 60 * 20), line.ToString());
+            Assert.Equal(logsLossAtClose, f.Host.LogContains("Puzzle Failed"));
             Assert.True(f.Host.RunUntil(() => { line.Sample(); return vehicle.playerState == MovementState.Driving; }, 60 * 20), line.ToString());
             float back = line.At("view hidden");
             Assert.InRange(back - t1, 2f - 0.02f, 2f + Slack);

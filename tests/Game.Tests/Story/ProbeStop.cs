@@ -27,6 +27,9 @@ namespace TorvikRide.Game.Tests.Story
         /// <summary>What the rider was playing, and when, as the show-case's first step ran.</summary>
         public string? riderAtShowCaseStart;
         public float showCaseStartedAt = float.NaN;
+        /// <summary>A bridge that comes down on a win, with its gears, as the bridge games have.</summary>
+        public Transform? bridge;
+        public GameObject[]? gears;
 
         protected override MiniGameFrame Frame => frame;
         protected override Transform? Destination => torvikEndPoint;
@@ -42,6 +45,13 @@ namespace TorvikRide.Game.Tests.Story
         protected override void OnCameraBack(bool success) => cameraBacks++;
 
         protected override bool IsAlreadySolved => solvedAtStart;
+
+        protected override void OnResult(bool success)
+        {
+            if (!success || bridge == null) return;
+            SwitchCamera(bridge, new Vector2(-25f, 0f), 2f, true);
+            UnlockBridge(bridge, new Vector3(0f, 0f, -90f), 2f, gears);
+        }
 
         protected override void OnFirstTrigger()
         {

@@ -23,13 +23,17 @@ namespace TorvikRide.Game.Tests.Story
         readonly List<(string name, Func<string> read)> _probes = new();
         readonly Dictionary<string, string> _last = new();
         readonly ScriptedAnalytics _analytics;
-        int _eventsSeen;
+        readonly TorvikRide.Game.Tests.Track.SoundRecorder? _sounds;
+        int _eventsSeen, _soundsHeard;
 
         public List<(float time, string what)> Entries { get; } = new();
 
-        public StopTimeline(StoryFixture fixture, MiniGameManager stop)
+        /// <param name="sounds">When given, every sound started shows as "sound" and its name.</param>
+        public StopTimeline(StoryFixture fixture, MiniGameManager stop, TorvikRide.Game.Tests.Track.SoundRecorder? sounds = null)
         {
             _analytics = fixture.Analytics;
+            _sounds = sounds;
+            _soundsHeard = sounds?.Played.Count ?? 0;
             var game = fixture.Game;
             var vehicle = fixture.Vehicle;
             var hero = stop.torvik!;
@@ -74,6 +78,8 @@ namespace TorvikRide.Game.Tests.Story
                 Entries.Add((now, name + " " + value));
             }
             while (_eventsSeen < _analytics.Events.Count) Entries.Add((now, "event " + _analytics.Events[_eventsSeen++]));
+            if (_sounds != null)
+                while (_soundsHeard < _sounds.Played.Count) Entries.Add((now, "sound " + _sounds.Played[_soundsHeard++]));
         }
 
         /// <summary>When something first showed; fails with the whole timeline when it never did.</summary>

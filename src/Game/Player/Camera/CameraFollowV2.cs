@@ -63,31 +63,55 @@ namespace TorvikRide.Game.Player.Camera
         // A critically damped follow instead of a fresh tween every frame: it trails a steadily
         // moving target by smoothTime, allocating nothing. The zoom is one eased zoomDuration
         // zoom, begun afresh from the size it finds whenever the rider starts or stops riding.
+        // A shake rides on top of the followed position, so the follow never pulls against it.
         protected override void LateUpdate()
         {
-            if (!hasInitialized || !isFollowing || !target.IsAlive()) return;
-            float dt = EngineTime.deltaTime;
             var now = transform.position;
-            var goal = Goal(target!, offset);
-            float omega = smoothTime > 0f ? 2f / smoothTime : float.PositiveInfinity;
-            float x = Follow(now.X, goal.X, ref _velocityX, omega, dt);
-            float y = Follow(now.Y, goal.Y, ref _velocityY, omega, dt);
-            transform.position = new Vector3(x, y, now.Z);
-
-            if (mainCamera.IsAlive())
+            // Someone else placed the camera (a switch, a teleport): that place is the one followed.
+            if (now != _shown) _appliedShake = Vector3.Zero;
+            now -= _appliedShake;
+            if (hasInitialized && isFollowing && target.IsAlive())
             {
-                float size = vehicleController.IsAlive() && vehicleController!.IsMoving() ? zoomOutSize : zoomInSize;
-                if (size != _zoomGoal)
+                float dt = EngineTime.deltaTime;
+                var goal = Goal(target!, offset);
+                float omega = smoothTime > 0f ? 2f / smoothTime : float.PositiveInfinity;
+                float x = Follow(now.X, goal.X, ref _velocityX, omega, dt);
+                float y = Follow(now.Y, goal.Y, ref _velocityY, omega, dt);
+                now = new Vector3(x, y, now.Z);
+
+                if (mainCamera.IsAlive())
                 {
-                    _zoomGoal = size;
-                    _zoomFrom = mainCamera!.orthographicSize;
-                    _zoomElapsed = 0f;
+                    float size = vehicleController.IsAlive() && vehicleController!.IsMoving() ? zoomOutSize : zoomInSize;
+                    if (size != _zoomGoal)
+                    {
+                        _zoomGoal = size;
+                        _zoomFrom = mainCamera!.orthographicSize;
+                        _zoomElapsed = 0f;
+                    }
+                    _zoomElapsed += dt;
+                    float t = zoomDuration > 0f ? Math.Clamp(_zoomElapsed / zoomDuration, 0f, 1f) : 1f;
+                    mainCamera!.orthographicSize = _zoomFrom + (size - _zoomFrom) * Easing.Evaluate(Ease.OutQuad, t);
                 }
-                _zoomElapsed += dt;
-                float t = zoomDuration > 0f ? Math.Clamp(_zoomElapsed / zoomDuration, 0f, 1f) : 1f;
-                mainCamera!.orthographicSize = _zoomFrom + (size - _zoomFrom) * Easing.Evaluate(Ease.OutQuad, t);
             }
+            _appliedShake = new Vector3(_shake.X, _shake.Y, 0f);
+            if (_appliedShake == Vector3.Zero && now == transform.position) return;
+            transform.position = _shown = now + _appliedShake;
         }
+
+        /// <summary>Shakes the view around wherever the follow puts it, for the given time.</summary>
+        public Tween Shake(float duration, float strength, int vibrato, float randomness, bool fadeOut)
+        {
+            if (_shakeTween != null && _shakeTween.IsActive()) _shakeTween.Kill();
+            _shake = Vector3.Zero;
+            return _shakeTween = TweenExtensions.Shake(() => _shake, v => _shake = v, duration, strength, vibrato, randomness, fadeOut)
+                .SetTarget(this).OnKill(() => _shake = Vector3.Zero);
+        }
+
+        /// <summary>The shake's offset now, added to the followed position.</summary>
+        public Vector3 ShakeOffset => _shake;
+
+        Vector3 _shake, _appliedShake, _shown;
+        Tween? _shakeTween;
 
         float _zoomGoal = float.NaN, _zoomFrom, _zoomElapsed;
         float _velocityX, _velocityY;
