@@ -56,8 +56,8 @@ namespace TorvikRide.Content.Prefabs
             var sequence = StopParts.TapSequence<FruitsQuickTimeEventManager>(t, "FruitPick", Bubbles, StopArt.MangoFruit(1f), 30);
             sequence.tree = tree;
             sequence.pickFruitsManager = manager;
-            sequence.onSuccess.AddListener(manager.PuzzleSuccess);
-            sequence.onFailure.AddListener(manager.PuzzleFailed);
+            sequence.onSuccess.AddSceneListener(manager.PuzzleSuccess);
+            sequence.onFailure.AddSceneListener(manager.PuzzleFailed);
             // A mango in the crown for each bubble, there while its bubble waits to be tapped.
             for (int i = 0; i < Bubbles; i++)
             {

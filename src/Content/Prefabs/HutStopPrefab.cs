@@ -80,8 +80,8 @@ namespace TorvikRide.Content.Prefabs
             manager.MimsaHappyAnim = new AnimationReference(MimsaSkeleton.Happy);
 
             var sequence = StopParts.TapSequence<QuickTimeEventManager>(t, "HutBuild", Bubbles, StopArt.Hammer(1f), 30);
-            sequence.onSuccess.AddListener(manager.PuzzleSuccess);
-            sequence.onFailure.AddListener(manager.PuzzleFailed);
+            sequence.onSuccess.AddSceneListener(manager.PuzzleSuccess);
+            sequence.onFailure.AddSceneListener(manager.PuzzleFailed);
             manager.quickTimeEventManager = sequence;
             return manager;
         }
