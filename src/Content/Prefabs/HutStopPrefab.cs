@@ -20,7 +20,7 @@ namespace TorvikRide.Content.Prefabs
         public const int Bubbles = 6;
         public static readonly Vector2 HutAt = new(8f, 0f);
         public static readonly Vector2 SpotAt = new(5.4f, 0f);
-        public const float SpotHeight = 0.9f;
+        public const float SpotHeight = 0.3f;
         public static readonly Vector2 ViewCentre = new(6.5f, 3.2f);
         public static readonly Vector2 CoinPoint = new(13f, 1.1f);
 
@@ -49,8 +49,8 @@ namespace TorvikRide.Content.Prefabs
             dust.transform.localPosition = new Vector3(HutAt + new Vector2(0f, 0.6f), 0f);
             var ps = dust.AddComponent<ParticleSystem>();
             ps.sprite = ArtKit.Puff(Color.FromHex(0xD8CDB8), 1f);
-            ps.startColor = Color.white.WithAlpha(0.7f);
-            ps.startSize = 0.6f;
+            ps.startColor = Color.white.WithAlpha(0.9f);
+            ps.startSize = 0.8f;
             ps.startSpeed = 0.5f;
             ps.startLifetime = 1.6f;
             ps.emissionRate = 4f;

@@ -151,6 +151,8 @@ namespace TorvikRide.Game.MiniGames.BananaCatching
         protected override void OnResult(bool success)
         {
             isActive = false;
+            // The drops end with the game, not at the spawner's next turn.
+            if (_spawner != null) StopCoroutine(_spawner);
             StopPuzzle();
             _joystickMovement?.KillTweener();
             if (success) Audio?.PlayEnemySFX("pelmowin", 0.5f);
