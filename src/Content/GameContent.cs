@@ -32,6 +32,7 @@ namespace TorvikRide.Content
             SceneManager.Register(MainMenuScene.Name, MainMenuScene.Build);
             SceneManager.Register(LoaderScene.Name, LoaderScene.Build);
             ThemedLevels.Register();
+            SceneManager.Register(GameDetailsScene.Name, GameDetailsScene.Build);
             SceneManager.Register(DemoScene.Name, DemoScene.Build);
         }
     }

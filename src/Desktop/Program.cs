@@ -23,7 +23,11 @@ namespace TorvikRide.Desktop
             }
             if (options.Help)
             {
+                EngineRuntime.Reset();
+                GameContent.Install();
                 Console.WriteLine(CommandLine.Usage);
+                Console.WriteLine();
+                Console.WriteLine(SceneList());
                 return 0;
             }
             if (options.Headless && options.ScreenshotPath != null)
@@ -40,9 +44,19 @@ namespace TorvikRide.Desktop
                 Console.Error.WriteLine("Cannot use the data folder: " + ex.Message);
                 return 2;
             }
+            var outcome = DataFolderLock.TryTake(dataDir, out var folderLock, out string problem);
+            if (outcome != DataFolderLock.Outcome.Locked)
+            {
+                Console.Error.WriteLine(problem);
+                return outcome == DataFolderLock.Outcome.InUse ? 3 : 2;
+            }
+            using var heldLock = folderLock;
             DataFolder.OpenLogFile(dataDir);
             Application.persistentDataPath = dataDir;
-            KeyValueStore.Open(dataDir);
+            // Saves leave the main thread; the quit and SIGTERM wait for them.
+            KeyValueStore.Open(dataDir, writeInBackground: true);
+            AppendFile.WriteInBackground = true;
+            Termination.Listen();
             if (options.Seed.HasValue) GameRandom.Seed(options.Seed.Value);
             if (options.TimeHost != null) ServiceSettings.Current.TimeServiceHost = options.TimeHost;
             if (options.LocalTime) ServiceSettings.Current.UseLocalTime = true;
@@ -56,23 +70,55 @@ namespace TorvikRide.Desktop
             settings.GamesSignInFails = options.GamesSignInFails;
             settings.GamesReportsFail = options.GamesReportsFail;
             RunSummary.Clear();
+            RunSummary.Add("writeFailures", () => WriteFailures.Total);
+            RunSummary.Add("saveFailed", () => KeyValueStore.LastWriteFailed);
             GameContent.Autopilot = options.Autopilot;
             GameContent.Install();
             string scene = options.Scene ?? GameContent.FirstScene;
             if (!SceneManager.IsRegistered(scene))
             {
                 Console.Error.WriteLine("Unknown scene: " + scene);
+                Console.Error.WriteLine(SceneList());
                 return 2;
             }
             Log.Info("Torvik Ride starting in " + scene + " (data folder " + dataDir + ")");
             GameContent.Boot(options.Scene);
 
             var wall = Stopwatch.StartNew();
-            int code = options.Headless ? RunHeadless(options) : RunWindow(options);
+            int code;
+            try { code = options.Headless ? RunHeadless(options) : RunWindow(options); }
+            catch (Exception ex)
+            {
+                // Whatever stopped the game, the quit save is still attempted below.
+                Log.Exception(ex, "The game stopped");
+                code = 1;
+            }
             EngineRuntime.Shutdown();
-            Console.WriteLine("summary " + RunSummary.ToJson(wall.Elapsed.TotalSeconds));
+            if (WriteFailures.Total > 0) Log.Warning("Writes that failed this run: " + WriteFailures.Describe());
+            if (KeyValueStore.LastWriteFailed && code == 0) code = 1;
+            try { Console.WriteLine("summary " + RunSummary.ToJson(wall.Elapsed.TotalSeconds)); }
+            catch (System.IO.IOException) { }
             Log.CloseFile();
             return code;
+        }
+
+        /// <summary>The registered scenes in build order, for --help and a mistyped --scene.</summary>
+        static string SceneList()
+        {
+            var text = new System.Text.StringBuilder("Scenes:");
+            int line = text.Length;
+            for (int i = 0; i < SceneManager.sceneCountInBuildSettings; i++)
+            {
+                string name = SceneManager.GetSceneNameByBuildIndex(i)!;
+                if (line + name.Length + 1 > 78)
+                {
+                    text.Append("\n       ");
+                    line = 7;
+                }
+                text.Append(' ').Append(name);
+                line += name.Length + 1;
+            }
+            return text.ToString();
         }
 
         static int RunHeadless(CommandLine options)
@@ -80,6 +126,11 @@ namespace TorvikRide.Desktop
             int frames = 0;
             while (!Application.isQuitRequested && (!options.Frames.HasValue || frames < options.Frames.Value))
             {
+                if (Termination.Requested)
+                {
+                    Application.Quit();
+                    break;
+                }
                 EngineRuntime.Frame(HeadlessFrameTime);
                 frames++;
             }

@@ -11,7 +11,7 @@ namespace TorvikRide.Platform
         {
             public Action Answer;
             public int PostedFrame;
-            public float Due;
+            public double Due;
         }
 
         readonly List<Entry> _queue = new();
@@ -26,7 +26,7 @@ namespace TorvikRide.Platform
             {
                 Answer = answer,
                 PostedFrame = Engine.Time.Time.frameCount,
-                Due = Engine.Time.Time.unscaledTime + MathF.Max(0f, delaySeconds),
+                Due = Engine.Time.Time.UnscaledTimeAsDouble + MathF.Max(0f, delaySeconds),
             });
         }
 
@@ -35,7 +35,7 @@ namespace TorvikRide.Platform
         protected override void Update()
         {
             int frame = Engine.Time.Time.frameCount;
-            float now = Engine.Time.Time.unscaledTime;
+            double now = Engine.Time.Time.UnscaledTimeAsDouble;
             for (int i = 0; i < _queue.Count; i++)
             {
                 var e = _queue[i];

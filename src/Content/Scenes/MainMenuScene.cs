@@ -25,13 +25,8 @@ namespace TorvikRide.Content.Scenes
         {
             var levels = PersistentUi.Ensure();
 
-            var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
-            cameraObject.AddComponent<Camera>().backgroundColor = Palette.Kelmora.SkyTop;
-
-            var canvas = UiKit.Canvas("MainMenuCanvas");
+            var canvas = SkyScreen("MainMenuCanvas");
             var t = canvas.transform;
-            var sky = canvas.gameObject.AddComponent<Image>();
-            sky.sprite = ArtKit.Sky(Palette.Kelmora, 19.2f, 10.8f);
 
             var title = UiKit.Label(t, "Title", "Torvik Ride", 120, Palette.UI.TextLight, new Vector2(0.5f, 1f), new Vector2(0f, -270f),
                 new Vector2(1400f, 170f), TextAnchor.MiddleCenter, shadow: true);
@@ -64,6 +59,17 @@ namespace TorvikRide.Content.Scenes
             environmentPopup.tag = "EP";
 
             EngineObject.Instantiate(EnergyDisplayPrefab.Prefab);
+            UpgradePanel.Build(ProfileBar.Build());
+        }
+
+        /// <summary>A menu screen's camera and its canvas over the Kelmora sky.</summary>
+        internal static Canvas SkyScreen(string canvasName)
+        {
+            var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
+            cameraObject.AddComponent<Camera>().backgroundColor = Palette.Kelmora.SkyTop;
+            var canvas = UiKit.Canvas(canvasName);
+            canvas.gameObject.AddComponent<Image>().sprite = ArtKit.Sky(Palette.Kelmora, 19.2f, 10.8f);
+            return canvas;
         }
 
         static Button ThemeButton(Transform parent, string name, string title, string subtitle, Vector2 position, Vector2 size, Color color)

@@ -49,6 +49,8 @@ namespace TorvikRide.Engine.Core
             StorageSystem.Reset();
             Application.Reset();
             Layers.Reset();
+            WriteFailures.Clear();
+            Time.WallClock.Use(null);
         }
 
         /// <param name="realDelta">Seconds of real time since the last frame.</param>

@@ -15,8 +15,8 @@ namespace TorvikRide.Engine.Core
         static readonly List<Component> _pendingAwake = new();
         static readonly List<GameBehaviour> _fixed = new(), _update = new(), _late = new(), _all = new();
         static readonly List<GameBehaviour> _startQueue = new();
-        static readonly List<(EngineObject obj, float at, bool timed)> _destroyQueue = new();
-        static readonly List<(EngineObject obj, float at, bool timed)> _destroyNow = new();
+        static readonly List<(EngineObject obj, double at, bool timed)> _destroyQueue = new();
+        static readonly List<(EngineObject obj, double at, bool timed)> _destroyNow = new();
         static long _nextId;
         static int _buildDepth;
         static bool _anyDestroyed;
@@ -240,7 +240,7 @@ namespace TorvikRide.Engine.Core
                 if (obj._destroyScheduled) return;
                 obj._destroyScheduled = true;
             }
-            _destroyQueue.Add((obj, timed ? Time.Time.time + delay : 0f, timed));
+            _destroyQueue.Add((obj, timed ? Time.Time.TimeAsDouble + delay : 0d, timed));
         }
 
         public static void DestroyImmediate(EngineObject? obj)
@@ -260,7 +260,7 @@ namespace TorvikRide.Engine.Core
         {
             if (_destroyQueue.Count > 0)
             {
-                float now = Time.Time.time;
+                double now = Time.Time.TimeAsDouble;
                 _destroyNow.Clear();
                 for (int i = _destroyQueue.Count - 1; i >= 0; i--)
                 {

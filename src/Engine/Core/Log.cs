@@ -47,13 +47,43 @@ namespace TorvikRide.Engine.Core
                 else if (level == LogLevel.Warning) WarningCount++;
                 if (ToConsole)
                 {
-                    var writer = level == LogLevel.Info ? Console.Out : Console.Error;
-                    writer.WriteLine(Prefix(level) + line.Text);
+                    // A closed console (the terminal went away) must not stop the game either.
+                    try
+                    {
+                        var writer = level == LogLevel.Info ? Console.Out : Console.Error;
+                        writer.WriteLine(Prefix(level) + line.Text);
+                    }
+                    catch (Exception ex) when (ex is IOException or ObjectDisposedException) { }
                 }
-                _file?.WriteLine(DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ") + " " + Prefix(level) + line.Text);
+                if (_file != null) WriteToFile(level, line.Text);
+                else if (_fileGivenUp) WriteFailures.ReportLog(LostLine);
             }
             LineLogged?.Invoke(line);
         }
+
+        static readonly IOException LostLine = new("the log file was given up after a failed write");
+
+        // A full disk fails the write: the line is counted, the file given up for the run, and the
+        // game goes on (an exception here would come back through every handler that logs it).
+        static void WriteToFile(LogLevel level, string text)
+        {
+            try
+            {
+                _file!.WriteLine(DateTime.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ") + " " + Prefix(level) + text);
+                return;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                WriteFailures.ReportLog(ex);
+            }
+            var broken = _file;
+            _file = null;
+            _fileGivenUp = true;
+            try { broken?.Dispose(); }
+            catch (Exception ex) when (ex is IOException or ObjectDisposedException) { }
+        }
+
+        static bool _fileGivenUp;
 
         static string Prefix(LogLevel level) => level switch
         {
@@ -102,8 +132,10 @@ namespace TorvikRide.Engine.Core
         {
             lock (_gate)
             {
-                _file?.Dispose();
+                try { _file?.Dispose(); }
+                catch (Exception ex) when (ex is IOException or ObjectDisposedException) { }
                 _file = null;
+                _fileGivenUp = false;
                 try
                 {
                     Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -118,7 +150,13 @@ namespace TorvikRide.Engine.Core
 
         public static void CloseFile()
         {
-            lock (_gate) { _file?.Dispose(); _file = null; }
+            lock (_gate)
+            {
+                try { _file?.Dispose(); }
+                catch (Exception ex) when (ex is IOException or ObjectDisposedException) { WriteFailures.ReportLog(ex); }
+                _file = null;
+                _fileGivenUp = false;
+            }
         }
 
         public static void ClearTail()

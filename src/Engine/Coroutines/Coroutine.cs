@@ -11,7 +11,7 @@ namespace TorvikRide.Engine.Coroutines
         internal readonly GameBehaviour Owner;
         internal readonly IEnumerator Routine;
         internal WaitKind Kind;
-        internal float Until;
+        internal double Until;
         internal long Mark;
         internal CustomYieldInstruction? Custom;
         internal Coroutine? Child;

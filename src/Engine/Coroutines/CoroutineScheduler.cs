@@ -100,8 +100,8 @@ namespace TorvikRide.Engine.Coroutines
                 bool ready = c.Kind switch
                 {
                     WaitKind.NextFrame => frame > c.Mark,
-                    WaitKind.Seconds => frame > c.Mark && Time.Time.time >= c.Until,
-                    WaitKind.Realtime => frame > c.Mark && Time.Time.unscaledTime >= c.Until,
+                    WaitKind.Seconds => frame > c.Mark && Time.Time.TimeAsDouble >= c.Until,
+                    WaitKind.Realtime => frame > c.Mark && Time.Time.UnscaledTimeAsDouble >= c.Until,
                     WaitKind.Custom => frame > c.Mark && !KeepWaiting(c),
                     WaitKind.None => true,
                     _ => false,
@@ -200,9 +200,9 @@ namespace TorvikRide.Engine.Coroutines
                 case null:
                     c.Kind = WaitKind.NextFrame; c.Mark = Time.Time.frameCount; return true;
                 case WaitForSeconds w:
-                    c.Kind = WaitKind.Seconds; c.Mark = Time.Time.frameCount; c.Until = Time.Time.time + w.seconds; return true;
+                    c.Kind = WaitKind.Seconds; c.Mark = Time.Time.frameCount; c.Until = Time.Time.TimeAsDouble + w.seconds; return true;
                 case WaitForSecondsRealtime r:
-                    c.Kind = WaitKind.Realtime; c.Mark = Time.Time.frameCount; c.Until = Time.Time.unscaledTime + r.seconds; return true;
+                    c.Kind = WaitKind.Realtime; c.Mark = Time.Time.frameCount; c.Until = Time.Time.UnscaledTimeAsDouble + r.seconds; return true;
                 case WaitForFixedUpdate:
                     c.Kind = WaitKind.FixedStep; c.Mark = _fixedSteps; return true;
                 case WaitForEndOfFrame:

@@ -4,21 +4,28 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Text.Json;
+using System.Threading;
 using TorvikRide.Engine.Core;
 
 namespace TorvikRide.Engine.Storage
 {
     /// <summary>
     /// The player's saved values: ints, floats and strings under string keys, held in memory and
-    /// written to <c>prefs.json</c> in the data folder on <see cref="Save"/>. A save during a frame
-    /// is written once at the end of that frame, so a stream of pickups costs one disk flush.
-    /// Writes are atomic and keep the previous file as a backup; an unreadable file is set aside
-    /// and the store falls back to the backup, else starts empty.
+    /// written to <c>prefs.json</c> in the data folder. Every change of a frame is written once at
+    /// the end of that frame (so a stream of pickups costs one disk flush, and a crash loses at
+    /// most the last moment); <see cref="Save"/> between frames writes at once. In the game the
+    /// write leaves the main thread and reaches the disk within one write's time, in order.
+    /// Writes are atomic and keep the previous file as a backup; an unreadable file (or anything
+    /// that is not a plain file) is set aside and the store falls back to the backup, else starts empty.
     /// </summary>
     public static class KeyValueStore
     {
         public const string FileName = "prefs.json";
         const int FormatVersion = 1;
+        /// <summary>Far beyond any real save; a larger file is not ours.</summary>
+        public const int MaxFileBytes = 8 * 1024 * 1024;
+        /// <summary>How long the quit waits for the last write.</summary>
+        static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(10);
 
         static readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
         static readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
@@ -26,8 +33,15 @@ namespace TorvikRide.Engine.Storage
 
         // Save() was called and the write has not happened yet.
         static bool _savePending;
-        // Something changed since the file was last written.
+        // Something changed since the file was last handed to be written.
         static bool _changed;
+        // The last write failed: the quit tries again even when nothing changed since.
+        static volatile bool _lastWriteFailed;
+        // Writes off the main thread when the store was opened for that; else null and writes are inline.
+        static StoreWriter? _writer;
+
+        /// <summary>The file operations; tests put a failing one in their place.</summary>
+        internal static StoreFiles Files { get; set; } = StoreFiles.Disk;
 
         /// <summary>The live file, or null while no data folder is open (values then live in memory only).</summary>
         public static string? FilePath
@@ -45,11 +59,19 @@ namespace TorvikRide.Engine.Storage
 
         // A save comes with every ladoo taken, so the file is built in the same buffer and key list each time.
         static readonly ArrayBufferWriter<byte> _buffer = new(1024);
-        static Utf8JsonWriter? _writer;
+        static Utf8JsonWriter? _json;
         static readonly List<string> _keys = new();
 
+        static int _writeCount;
+
         /// <summary>How many times the file was written since the store was opened.</summary>
-        internal static int WriteCount { get; private set; }
+        internal static int WriteCount => Volatile.Read(ref _writeCount);
+
+        /// <summary>The last write failed (the disk is full, the folder went away); cleared by the next that succeeds.</summary>
+        public static bool LastWriteFailed => _lastWriteFailed;
+
+        /// <summary>True when writes go to the disk from a thread of their own.</summary>
+        public static bool WritesInBackground => _writer != null;
 
         internal static string? BackupPath => _backupPath;
         internal static string? TempPath => _tempPath;
@@ -112,13 +134,20 @@ namespace TorvikRide.Engine.Storage
 
         /// <summary>
         /// Writes the values to disk: at the end of the current frame when called during one,
-        /// else at once. Nothing is written when nothing changed since the last write.
+        /// else at once (waiting for it). Nothing is written when nothing changed since the last write.
         /// </summary>
         public static void Save()
         {
             if (EngineRuntime.InFrame) _savePending = true;
-            else WriteIfChanged();
+            else
+            {
+                WriteIfChanged();
+                Flush();
+            }
         }
+
+        /// <summary>Waits until every change handed to the writer is on the disk (or its write failed).</summary>
+        public static bool Flush() => _writer == null || _writer.Flush(QuitWait);
 
         static void CheckKey(string key)
         {
@@ -127,15 +156,23 @@ namespace TorvikRide.Engine.Storage
 
         // ---- opening and closing ----
 
-        /// <summary>Opens the store in a data folder (created when missing) and loads its file.</summary>
-        public static void Open(string dataDir)
+        /// <summary>
+        /// Opens the store in a data folder (created when missing) and loads its file. With
+        /// <paramref name="writeInBackground"/> the writes leave the main thread.
+        /// </summary>
+        public static void Open(string dataDir, bool writeInBackground = false)
         {
             if (string.IsNullOrEmpty(dataDir)) throw new ArgumentException("A data folder is needed.", nameof(dataDir));
             Close();
             Directory.CreateDirectory(dataDir);
             FilePath = Path.Combine(Path.GetFullPath(dataDir), FileName);
-            WriteCount = 0;
+            _writeCount = 0;
             Load();
+            if (writeInBackground)
+            {
+                string live = FilePath, temp = TempPath!, backup = BackupPath!;
+                _writer = new StoreWriter((bytes, length) => WriteFile(live, temp, backup, bytes.AsSpan(0, length)));
+            }
         }
 
         /// <summary>Writes a save still waiting for the end of the frame, then forgets every value.</summary>
@@ -145,25 +182,33 @@ namespace TorvikRide.Engine.Storage
             Forget();
         }
 
+        /// <summary>Forgets the values; writes already handed over still finish first.</summary>
         internal static void CloseWithoutWriting() => Forget();
 
-        internal static void EndOfFrame()
-        {
-            if (_savePending) WriteIfChanged();
-        }
+        /// <summary>Every change of the frame goes to the disk now.</summary>
+        internal static void EndOfFrame() => WriteIfChanged();
 
-        /// <summary>The engine saves at quit, also changes the game never asked to save.</summary>
-        internal static void Quit() => WriteIfChanged();
+        /// <summary>The engine saves at quit, also what failed to save before, and waits for the disk.</summary>
+        internal static void Quit()
+        {
+            if (_lastWriteFailed) _changed = true;
+            WriteIfChanged();
+            Flush();
+        }
 
         static void Forget()
         {
+            var writer = _writer;
+            _writer = null;
+            writer?.Stop();
             _ints.Clear();
             _floats.Clear();
             _strings.Clear();
             _savePending = false;
             _changed = false;
+            _lastWriteFailed = false;
             FilePath = null;
-            WriteCount = 0;
+            _writeCount = 0;
         }
 
         // ---- loading ----
@@ -177,10 +222,10 @@ namespace TorvikRide.Engine.Storage
             // A temporary file is only ever half of an interrupted save: the live file is still whole.
             TryDelete(temp);
 
-            if (!File.Exists(live))
+            if (!Files.Exists(live))
             {
                 // A save can be interrupted after the backup was made and before the new file took its place.
-                if (File.Exists(backup))
+                if (Files.Exists(backup))
                 {
                     string? backupProblem = TryLoad(backup);
                     if (backupProblem == null) return;
@@ -195,7 +240,7 @@ namespace TorvikRide.Engine.Storage
 
             string liveAside = SetAside(live);
             string message = $"Key-value store: cannot read {Path.GetFileName(live)} ({problem}); kept it as {liveAside}; ";
-            if (!File.Exists(backup))
+            if (!Files.Exists(backup))
             {
                 Log.Error(message + "no backup, starting empty.");
                 return;
@@ -213,18 +258,14 @@ namespace TorvikRide.Engine.Storage
         /// <summary>Loads a file into memory; on failure leaves memory empty and says why.</summary>
         static string? TryLoad(string path)
         {
-            byte[] bytes;
-            try { bytes = File.ReadAllBytes(path); }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                return "unreadable: " + ex.Message;
-            }
+            if (!Files.TryRead(path, MaxFileBytes, out var bytes, out string problem)) return problem;
             try
             {
                 Parse(bytes);
                 return null;
             }
-            catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException)
+            // Whatever a damaged file makes the reader throw, it stays inside the store.
+            catch (Exception ex) when (ex is not OutOfMemoryException)
             {
                 _ints.Clear();
                 _floats.Clear();
@@ -233,9 +274,14 @@ namespace TorvikRide.Engine.Storage
             }
         }
 
+        static ReadOnlySpan<byte> ByteOrderMark => new byte[] { 0xEF, 0xBB, 0xBF };
+
         static void Parse(byte[] bytes)
         {
-            using var doc = JsonDocument.Parse(bytes);
+            // An editor may have saved it with a byte-order mark; the JSON reader refuses one.
+            var json = bytes.AsMemory();
+            if (json.Span.StartsWith(ByteOrderMark)) json = json[3..];
+            using var doc = JsonDocument.Parse(json);
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new FormatException("not a JSON object");
             if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number
@@ -287,10 +333,10 @@ namespace TorvikRide.Engine.Storage
         {
             string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
             string target = path + ".corrupt-" + stamp;
-            for (int n = 1; File.Exists(target); n++) target = path + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            for (int n = 1; Files.Exists(target); n++) target = path + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
             try
             {
-                File.Move(path, target);
+                Files.MoveAside(path, target);
                 return Path.GetFileName(target);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -305,31 +351,30 @@ namespace TorvikRide.Engine.Storage
         {
             _savePending = false;
             if (!_changed || FilePath == null) return;
-            Write();
+            _changed = false;
+            var bytes = Serialize();
+            if (_writer != null) _writer.HandOver(bytes);
+            else WriteFile(FilePath, TempPath!, BackupPath!, bytes);
         }
 
-        static void Write()
+        /// <summary>One whole save: the temporary file flushed to the disk, then put in place of the live one.</summary>
+        static void WriteFile(string live, string temp, string backup, ReadOnlySpan<byte> bytes)
         {
-            string live = FilePath!;
-            string temp = TempPath!;
             try
             {
-                var bytes = Serialize();
-                using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
-                {
-                    stream.Write(bytes);
-                    // On the disk before it replaces the live file, or a power cut could leave an empty file.
-                    stream.Flush(true);
-                }
-                if (File.Exists(live)) File.Replace(temp, live, BackupPath!, ignoreMetadataErrors: true);
-                else File.Move(temp, live);
-                _changed = false;
-                WriteCount++;
+                Files.WriteDurably(temp, bytes);
+                if (Files.Exists(live)) Files.Replace(temp, live, backup);
+                else Files.Move(temp, live);
+                Interlocked.Increment(ref _writeCount);
+                _lastWriteFailed = false;
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 TryDelete(temp);
-                Log.Error($"Key-value store: cannot save {Path.GetFileName(live)}: {ex.Message}");
+                // The first failure of a run of them is an error; the rest (a full disk fails every frame) are counted.
+                if (!_lastWriteFailed) Log.Error($"Key-value store: cannot save {Path.GetFileName(live)}: {ex.Message}");
+                else WriteFailures.Report(Path.GetFileName(live) + " (again)", ex);
+                _lastWriteFailed = true;
             }
         }
 
@@ -337,7 +382,7 @@ namespace TorvikRide.Engine.Storage
         static ReadOnlySpan<byte> Serialize()
         {
             _buffer.ResetWrittenCount();
-            var writer = _writer ??= new Utf8JsonWriter(_buffer, new JsonWriterOptions { Indented = true });
+            var writer = _json ??= new Utf8JsonWriter(_buffer, new JsonWriterOptions { Indented = true });
             writer.Reset(_buffer);
             writer.WriteStartObject();
             writer.WriteNumber("format", FormatVersion);
@@ -377,7 +422,7 @@ namespace TorvikRide.Engine.Storage
 
         static void TryDelete(string path)
         {
-            try { if (File.Exists(path)) File.Delete(path); }
+            try { if (Files.Exists(path)) Files.Delete(path); }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
         }
     }

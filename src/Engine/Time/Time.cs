@@ -4,6 +4,8 @@ namespace TorvikRide.Engine.Time
     /// The game clock. Only the host advances it: the desktop with the wall clock, the test
     /// host with a fixed frame time. Inside a fixed step, <see cref="deltaTime"/> and
     /// <see cref="time"/> read the fixed step's values, as game code expects.
+    /// The clocks are summed in double: a float sum stops growing at 2^19 s (six days at 60 fps),
+    /// so the game is handed floats read from doubles.
     /// </summary>
     public static class Time
     {
@@ -12,14 +14,14 @@ namespace TorvikRide.Engine.Time
 
         static float _timeScale = 1f;
 
-        public static float time => InFixedStep ? fixedTime : FrameTime;
+        public static float time => (float)TimeAsDouble;
         public static float deltaTime => InFixedStep ? fixedDeltaTime : FrameDeltaTime;
         public static float unscaledDeltaTime { get; private set; }
-        public static float unscaledTime { get; private set; }
+        public static float unscaledTime => (float)UnscaledTimeAsDouble;
         public static float fixedDeltaTime { get; set; } = FixedStep;
-        public static float fixedTime { get; private set; }
+        public static float fixedTime => (float)FixedTimeAsDouble;
         public static float realtimeSinceStartup => unscaledTime;
-        public static float timeSinceLevelLoad => FrameTime - LevelLoadTime;
+        public static float timeSinceLevelLoad => (float)(FrameTime - LevelLoadTime);
         public static int frameCount { get; private set; }
         public static float timeScale
         {
@@ -28,22 +30,27 @@ namespace TorvikRide.Engine.Time
         }
         public static bool inFixedTimeStep => InFixedStep;
 
-        internal static float FrameTime;
+        /// <summary>Scaled game time, fixed-step time inside a fixed step: what the engine's own waits compare against.</summary>
+        public static double TimeAsDouble => InFixedStep ? FixedTimeAsDouble : FrameTime;
+        public static double UnscaledTimeAsDouble { get; private set; }
+        public static double FixedTimeAsDouble { get; private set; }
+
+        internal static double FrameTime;
         internal static float FrameDeltaTime;
-        internal static float LevelLoadTime;
+        internal static double LevelLoadTime;
         internal static bool InFixedStep;
 
         internal static void Reset()
         {
             _timeScale = 1f;
             unscaledDeltaTime = 0f;
-            unscaledTime = 0f;
+            UnscaledTimeAsDouble = 0d;
             fixedDeltaTime = FixedStep;
-            fixedTime = 0f;
+            FixedTimeAsDouble = 0d;
             frameCount = 0;
-            FrameTime = 0f;
+            FrameTime = 0d;
             FrameDeltaTime = 0f;
-            LevelLoadTime = 0f;
+            LevelLoadTime = 0d;
             InFixedStep = false;
         }
 
@@ -52,12 +59,12 @@ namespace TorvikRide.Engine.Time
             if (realDelta < 0f || float.IsNaN(realDelta)) realDelta = 0f;
             frameCount++;
             unscaledDeltaTime = realDelta;
-            unscaledTime += realDelta;
+            UnscaledTimeAsDouble += realDelta;
             float capped = realDelta > MaximumDeltaTime ? MaximumDeltaTime : realDelta;
             FrameDeltaTime = capped * _timeScale;
             FrameTime += FrameDeltaTime;
         }
 
-        internal static void AdvanceFixed() => fixedTime += fixedDeltaTime;
+        internal static void AdvanceFixed() => FixedTimeAsDouble += fixedDeltaTime;
     }
 }

@@ -19,7 +19,7 @@ namespace TorvikRide.Engine.UI
         /// <summary>The object under the pointer now (the raycast result).</summary>
         public GameObject? CurrentHit;
         public GameObject? LastPress;
-        public float LastPressTime;
+        public double LastPressTime;
         public bool SeenThisFrame;
 
         public PointerState(PointerKind kind, int id)

@@ -178,7 +178,7 @@ namespace TorvikRide.Engine.UI
             st.DragTarget = FindDragHandler(hit);
             var pressTarget = downTarget ?? st.ClickTarget;
 
-            float now = Time.Time.unscaledTime;
+            double now = Time.Time.UnscaledTimeAsDouble;
             d.clickCount = pressTarget != null && pressTarget == st.LastPress && now - st.LastPressTime < MultiClickTime ? d.clickCount + 1 : 1;
             st.LastPress = pressTarget;
             st.LastPressTime = now;

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Collections.Generic;
 using TorvikRide.Engine.Core;
 using TorvikRide.Game.Managers;
@@ -32,6 +33,7 @@ namespace TorvikRide.Game.Ads
         };
 
         bool _subscribed;
+        bool _unloadPending;
 
         protected override void Awake()
         {
@@ -101,6 +103,7 @@ namespace TorvikRide.Game.Ads
 
         void OnSceneLoaded(Scene scene, LoadSceneMode mode)
         {
+            _unloadPending = false;
             if (scene.name == specialSceneName && !isInSpecialScene)
             {
                 isInSpecialScene = true;
@@ -113,13 +116,25 @@ namespace TorvikRide.Game.Ads
             }
         }
 
+        // Leaving the special scene by loading another one is handled by that load's notification,
+        // which follows the unload at once; reloading the special scene itself keeps the one larger
+        // banner. Only an unload that no load follows (an additive scene) restores the standard
+        // banner here, a frame later.
         void OnSceneUnloaded(Scene scene)
         {
-            if (scene.name == specialSceneName && isInSpecialScene)
-            {
-                isInSpecialScene = false;
-                LoadDefaultBannerAd();
-            }
+            if (scene.name != specialSceneName || !isInSpecialScene || _unloadPending) return;
+            _unloadPending = true;
+            StartCoroutine(RestoreUnlessLoadFollowed());
+        }
+
+        IEnumerator RestoreUnlessLoadFollowed()
+        {
+            yield return null;
+            if (!_unloadPending) yield break;
+            _unloadPending = false;
+            if (!isInSpecialScene) yield break;
+            isInSpecialScene = false;
+            LoadDefaultBannerAd();
         }
 
         public void ShowBannerAd()

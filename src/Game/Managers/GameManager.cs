@@ -106,11 +106,14 @@ namespace TorvikRide.Game.Managers
 
         public void IncrementCoin(int coinValue)
         {
-            currentCoins += coinValue;
+            // Sums in 64 bits and held at the int range: a huge total must not wrap round to a negative one.
+            currentCoins = ClampToInt((long)currentCoins + coinValue);
             // Written at once, so leaving the level by any way keeps the coins collected so far.
-            KeyValueStore.SetInt(SavedKeys.PlayerCoins, totalCoins + currentCoins);
+            KeyValueStore.SetInt(SavedKeys.PlayerCoins, ClampToInt((long)totalCoins + currentCoins));
             uiManager?.UpdateCoinScore();
         }
+
+        static int ClampToInt(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
 
         public void damagePlayer(float damage)
         {

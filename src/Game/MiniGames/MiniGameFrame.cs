@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using TorvikRide.Game.Player;
 
 namespace TorvikRide.Game.MiniGames
@@ -72,7 +73,7 @@ namespace TorvikRide.Game.MiniGames
         // ---- the walk back ----
 
         /// <summary>The walk back's steps in order; the jump on, the release and the HUD always close it.</summary>
-        public ReturnPhase[] Return { get; init; } = ReturnPhase.Default;
+        public IReadOnlyList<ReturnPhase> Return { get; init; } = ReturnPhase.Default;
         public float CameraBackDuration { get; init; } = 2f;
         public bool CameraBackZoomOut { get; init; }
         /// <summary>The walking hero's celebration on a win; null when another skeleton celebrates.</summary>

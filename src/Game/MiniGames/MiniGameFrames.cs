@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using TorvikRide.Game.Player;
 
 namespace TorvikRide.Game.MiniGames
@@ -136,7 +137,7 @@ namespace TorvikRide.Game.MiniGames
         };
 
         /// <summary>The walk back of the bridge games: the cheer first, then the camera back and the run home.</summary>
-        static readonly ReturnPhase[] WinFirst = { ReturnPhase.Win, ReturnPhase.CameraBack, ReturnPhase.RunBack };
+        static readonly IReadOnlyList<ReturnPhase> WinFirst = new[] { ReturnPhase.Win, ReturnPhase.CameraBack, ReturnPhase.RunBack };
 
         /// <summary>The jigsaw: on a win the bridge comes down and the game starts the walk back itself.</summary>
         public static readonly MiniGameFrame JigSaw = new()

@@ -417,7 +417,7 @@ namespace TorvikRide.Game.MiniGames
         {
             var f = Frame;
             var phases = f.Return;
-            for (int i = 0; i < phases.Length; i++)
+            for (int i = 0; i < phases.Count; i++)
             {
                 var phase = phases[i];
                 if (!phase.AppliesTo(isPuzzleSuccess)) continue;

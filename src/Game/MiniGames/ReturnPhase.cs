@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+
 namespace TorvikRide.Game.MiniGames
 {
     /// <summary>
@@ -36,7 +38,7 @@ namespace TorvikRide.Game.MiniGames
         public bool AppliesTo(bool success) => Outcome == null || Outcome == success;
 
         /// <summary>The common walk back: a second's pause, the camera back, the cheer on a win, the run home.</summary>
-        public static readonly ReturnPhase[] Default = { Wait(1f), CameraBack, Win, RunBack };
+        public static readonly IReadOnlyList<ReturnPhase> Default = new[] { Wait(1f), CameraBack, Win, RunBack };
 
         public override string ToString() =>
             Step + (Seconds > 0f ? " " + Seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s" : "")

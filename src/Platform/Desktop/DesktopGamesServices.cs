@@ -140,7 +140,7 @@ namespace TorvikRide.Platform.Desktop
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                Log.Warning("Desktop games services: cannot write " + FileName + ": " + ex.Message);
+                WriteFailures.Report("the desktop games services' " + FileName, ex);
             }
         }
     }

@@ -47,6 +47,46 @@ namespace TorvikRide.Engine.Tests.Core
             Assert.Equal(2f, Time.Time.realtimeSinceStartup);
         }
 
+        public sealed class Waiter : GameBehaviour
+        {
+            public bool Scaled, Real;
+            public void Begin()
+            {
+                StartCoroutine(Wait(new Coroutines.WaitForSeconds(5f), () => Scaled = true));
+                StartCoroutine(Wait(new Coroutines.WaitForSecondsRealtime(5f), () => Real = true));
+            }
+            static System.Collections.IEnumerator Wait(object wait, System.Action done)
+            {
+                yield return wait;
+                done();
+            }
+        }
+
+        [Fact]
+        public void ClocksKeepCountingPastSixDaysOfPlay()
+        {
+            // A float summed at 1/60 s a frame stops growing at 2^19 s.
+            using var host = new TestHost();
+            Waiter w = null!;
+            host.Build(() => w = new GameObject("w").AddComponent<Waiter>());
+            host.FrameTime = 600_000f;
+            host.Frame();
+            Time.Time.timeScale = 1000f;
+            host.FrameTime = 1f;
+            host.Frames(1_600); // about 533,000 s of scaled time, a third of a second a frame at most
+            Time.Time.timeScale = 1f;
+            host.FrameTime = 1f / 60f;
+            double scaled = Time.Time.TimeAsDouble, real = Time.Time.UnscaledTimeAsDouble;
+            Assert.True(scaled > 524_288d && real > 524_288d);
+
+            w.Begin();
+            host.Frames(600);
+            Assert.Equal(10d, Time.Time.TimeAsDouble - scaled, 3);
+            Assert.Equal(10d, Time.Time.UnscaledTimeAsDouble - real, 3);
+            Assert.True(Time.Time.time - (float)scaled > 9.9f);
+            Assert.True(w.Scaled && w.Real);
+        }
+
         [Fact]
         public void RandomRangesKeepTheirBounds()
         {

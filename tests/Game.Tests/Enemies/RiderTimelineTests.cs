@@ -39,8 +39,11 @@ namespace TorvikRide.Game.Tests.Enemies
             Assert.InRange(landed - attack, 1f - frame, 1f + frame);
             Assert.InRange(over - landed, 2f - frame, 2f + frame);
             Assert.InRange(again - over, 2f - frame, 2f + frame);
-            // Five litres go at once, before the wheel drain of a resting bike could matter.
-            Assert.InRange(fuel - TorvikRide.Game.Player.FuelController.instance!._currentFuelAmount, 5f, 5.5f);
+            // Five litres go at once with each stun, before the wheel drain of a resting bike could matter
+            // (a second stun may fall on the window's last frame: the next swing comes six seconds after the first).
+            int stuns = Log.Count("Stun player");
+            Assert.InRange(stuns, 1, 2);
+            Assert.InRange(fuel - TorvikRide.Game.Player.FuelController.instance!._currentFuelAmount, 5f * stuns, 5f * stuns + 0.5f);
             Assert.Equal(1, rig.Device.Vibrations);
             Assert.Equal(MovementState.Driving, rig.Vehicle.playerState);
         }

@@ -4,6 +4,7 @@ using TorvikRide.Content;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Testing;
 using TorvikRide.Engine.UI;
+using TorvikRide.Game.Ads;
 using TorvikRide.Game.Managers;
 using TorvikRide.Game.Managers.LevelS;
 using TorvikRide.Game.Tests.Support;
@@ -79,6 +80,26 @@ namespace TorvikRide.Game.Tests.Progression
                 Assert.True(EnergyManager.instance.IsAlive());
                 Assert.True(TimeManager.instance.IsAlive() && TimeManager.instance!.isTimeFetched);
                 Assert.Equal(1, analytics.Count("level_started_kelmora_3"));
+            });
+        }
+
+        [Fact]
+        public void TheDetailsPageShowsTheLargerBannerAndItsBackButtonRestoresTheStandardOne()
+        {
+            Run((host, analytics) =>
+            {
+                GameContent.Boot("GameDetails");
+                Assert.True(host.RunUntil(() => ActiveScene == "GameDetails", 600));
+                host.Frames(5);
+                var banners = AdManager.Instance.bannerViewController!;
+                Assert.True(AdManager.Instance.isInSpecialScene);
+                Assert.Equal(300, banners.BannerSize!.Value.Width);
+
+                Tap(host, GameObject.Find("BackButton")!);
+                Assert.True(host.RunUntil(() => ActiveScene == "MainMenu", 600));
+                host.Frames(2);
+                Assert.False(AdManager.Instance.isInSpecialScene);
+                Assert.Equal(320, banners.BannerSize!.Value.Width);
             });
         }
     }

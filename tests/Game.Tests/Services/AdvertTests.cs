@@ -12,7 +12,7 @@ namespace TorvikRide.Game.Tests.Services
         public enum Interstitial { NotReady, ShownThenClosed, FailedToOpen }
         public enum Rewarded { RewardThenClose, CloseEarly, NotReady, FailToOpen }
 
-        static AdManager BuildAds(TestHost host, bool withRewarded = true)
+        internal static AdManager BuildAds(TestHost host, bool withRewarded = true)
         {
             AdManager manager = null!;
             host.Build(() =>
@@ -274,15 +274,19 @@ namespace TorvikRide.Game.Tests.Services
             Assert.Equal(made + 1, platform.Ads.Banners.Count);
             Assert.Equal(300, platform.Ads.Banners[^1].Size.Width);
 
-            // Reloading it unloads it first, which restores the standard banner for a moment.
+            // Loading it again keeps the one larger banner.
             host.LoadScene("GameDetails");
+            host.Frames(2);
+            Assert.Equal(made + 1, platform.Ads.Banners.Count);
             Assert.Equal(300, platform.Ads.Banners[^1].Size.Width);
             Assert.Equal(1, platform.Ads.LiveBanners);
             Assert.True(ads.isInSpecialScene);
-            made = platform.Ads.Banners.Count - 1;
 
+            // Leaving restores the standard banner once, and the next ordinary change keeps it.
             host.LoadScene("MainMenu");
+            host.Frames(2);
             host.LoadScene("MainMenu");
+            host.Frames(2);
             Assert.Equal(made + 2, platform.Ads.Banners.Count);
             Assert.Equal(320, platform.Ads.Banners[^1].Size.Width);
             Assert.Equal(1, platform.Ads.LiveBanners);

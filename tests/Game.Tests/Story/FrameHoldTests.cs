@@ -37,6 +37,28 @@ namespace TorvikRide.Game.Tests.Story
         }
 
         [Fact]
+        public void AStopLetsGoOfItsOwnHoldOnlyAndLeavesAnotherHoldInPlace()
+        {
+            ProbeStop? probe = null;
+            using var f = new StoryFixture(StoryFixture.PlainRun, addToScene: () => probe = ProbeStop.Build(40f));
+            var vehicle = f.Vehicle;
+            Assert.True(f.Host.RunUntil(() => probe!.puzzleStarts > 0, 60 * 20));
+            probe!.PuzzleSuccess();
+            // An advert opens while the hero walks back, and is still open as he gets on.
+            var offer = new object();
+            f.Host.Seconds(1.5f);
+            vehicle.TakeHold(offer, MovementState.Ad, RigidbodyConstraints2D.FreezeAll, RigidbodyConstraints2D.FreezeAll);
+            Assert.True(f.Host.RunUntil(() => !vehicle.HasHold(probe), 60 * 10));
+            f.Host.Frames(5);
+
+            Assert.Equal(MovementState.Ad, vehicle.playerState);
+            Assert.Equal(RigidbodyConstraints2D.FreezeAll, vehicle.carRigidbody!.constraints);
+            vehicle.ReleaseHold(offer);
+            f.Host.Frames(2);
+            Assert.Equal(MovementState.Driving, vehicle.playerState);
+        }
+
+        [Fact]
         public void AStopOverTwoTriggersLetsTheVehicleRideBetweenThemAndPlaysOnceFromTheSecond()
         {
             ProbeStop? probe = null;

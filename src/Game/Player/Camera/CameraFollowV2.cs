@@ -142,10 +142,11 @@ namespace TorvikRide.Game.Player.Camera
             isFollowing = false;
             var start = transform.position;
             var end = Goal(newTarget, newOffset);
-            float elapsed = 0f;
+            // Summed in double like the engine's clock, so a switch of n frames' time ends on its n-th frame with the waits beside it.
+            double elapsed = 0d;
             while (elapsed < duration)
             {
-                transform.position = start + (end - start) * Mathf.Clamp01(elapsed / duration);
+                transform.position = start + (end - start) * Mathf.Clamp01((float)(elapsed / duration));
                 elapsed += EngineTime.deltaTime;
                 yield return null;
             }
