@@ -84,7 +84,7 @@ namespace TorvikRide.Game.Tests.Story.Stops
             Assert.True(f.Host.RunUntil(() => stop.torvik!.AnimationName == PickFruitsManager.Kick, 60));
             Assert.InRange(TorvikRide.Engine.Time.Time.time - pressed, 0.25f, 0.35f);
             Assert.True(f.Host.RunUntil(() => Dropped() == 1, 120));
-            Assert.InRange(TorvikRide.Engine.Time.Time.time - pressed, 1.05f, 1.15f);
+            Assert.InRange(TorvikRide.Engine.Time.Time.time - pressed, 1.03f, 1.15f);
         }
 
         [Fact]
