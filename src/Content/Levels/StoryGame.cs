@@ -5,5 +5,7 @@ namespace TorvikRide.Content.Levels
     {
         Balloons,
         Maze,
+        Rock,
+        Wires,
     }
 }

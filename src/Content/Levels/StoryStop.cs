@@ -5,5 +5,7 @@ namespace TorvikRide.Content.Levels
     {
         public static StoryStop Balloons(float at) => new(StoryGame.Balloons, at);
         public static StoryStop Maze(float at) => new(StoryGame.Maze, at);
+        public static StoryStop Rock(float at) => new(StoryGame.Rock, at);
+        public static StoryStop Wires(float at) => new(StoryGame.Wires, at);
     }
 }
