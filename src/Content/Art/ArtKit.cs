@@ -18,7 +18,8 @@ namespace TorvikRide.Content.Art
 
         static readonly Dictionary<string, Sprite> _cache = new();
 
-        static Sprite Cached(string key, Func<Sprite> make)
+        /// <summary>One sprite per key, made the first time it is asked for.</summary>
+        public static Sprite Cached(string key, Func<Sprite> make)
         {
             if (_cache.TryGetValue(key, out var s)) return s;
             s = make();
@@ -614,8 +615,9 @@ namespace TorvikRide.Content.Art
                         new Vector2(-0.42f, -0.14f), new Vector2(-0.42f, 0.14f), new Vector2(-0.22f, 0.14f),
                         new Vector2(0.02f, 0.38f), new Vector2(0.02f, -0.38f), new Vector2(-0.22f, -0.14f),
                     }.Scaled(size), fill, line, 0.08f),
-                    SpriteLayer.RoundedRect(new Vector2(size * 0.16f, 0f), size * 0.08f, size * 0.26f, size * 0.04f, fill, line, 0.12f),
-                    SpriteLayer.RoundedRect(new Vector2(size * 0.32f, 0f), size * 0.08f, size * 0.5f, size * 0.04f, fill, line, 0.08f));
+                    // Outlines are a share of each bar's height: the same thickness on both.
+                    SpriteLayer.RoundedRect(new Vector2(size * 0.16f, 0f), size * 0.1f, size * 0.26f, size * 0.05f, fill, line, 0.1f),
+                    SpriteLayer.RoundedRect(new Vector2(size * 0.32f, 0f), size * 0.1f, size * 0.52f, size * 0.05f, fill, line, 0.05f));
             });
 
         /// <summary>A red stroke across a button's icon: that sound is off.</summary>

@@ -5,6 +5,7 @@ using Raylib_cs;
 using TorvikRide.Content.Art;
 using TorvikRide.Engine.Rendering;
 using EColor = TorvikRide.Engine.Rendering.Color;
+using EMaterial = TorvikRide.Engine.Rendering.Material;
 
 namespace TorvikRide.Desktop.RaylibBackend
 {
@@ -15,21 +16,15 @@ namespace TorvikRide.Desktop.RaylibBackend
     internal sealed class WorldRenderer
     {
         readonly SpriteTextures _textures;
-        readonly Texture2D _white;
-        readonly Texture2D _disc;
-        readonly Texture2D _band;
         readonly List<Renderer> _visible = new(256);
         Matrix3x2 _view;
         float _pixelsPerUnit;
 
         public int DrawnLastFrame { get; private set; }
 
-        public WorldRenderer(SpriteTextures textures, Texture2D white, Texture2D disc, Texture2D band)
+        public WorldRenderer(SpriteTextures textures)
         {
             _textures = textures;
-            _white = white;
-            _disc = disc;
-            _band = band;
         }
 
         /// <summary>Clears to the camera's background and draws the world; false when there is no camera.</summary>
@@ -91,21 +86,37 @@ namespace TorvikRide.Desktop.RaylibBackend
             float drawn = MathF.Max(MathF.Max((br - bl).Length(), (tl - bl).Length()),
                 MathF.Max(max.X - min.X, max.Y - min.Y) * _pixelsPerUnit);
             var tex = _textures.Get(sprite, drawn);
+            var material = sr.sharedMaterial;
+            if (material != null) DrawOutline(material, bl, tl, br, c.a);
             float u0 = sr.flipX ? 1f : 0f, u1 = 1f - u0;
             float v0 = sr.flipY ? 1f : 0f, v1 = 1f - v0;
             Quads.Draw(tex, bl, tl, tr, br, c, u0, v0, u1, v1);
         }
 
+        /// <summary>The material's outline as a soft-edged glow behind the sprite, a little larger than it, turned with it.</summary>
+        void DrawOutline(EMaterial material, Vector2 bl, Vector2 tl, Vector2 br, float alpha)
+        {
+            float strength = material.GetFloat(EMaterial.OutlineAlpha, 0f) * alpha;
+            if (strength <= 0.001f) return;
+            var glow = material.GetColor(EMaterial.OutlineColor, EColor.white);
+            glow.a *= strength;
+            var across = br - bl;
+            var up = tl - bl;
+            var centre = bl + (across + up) * 0.5f;
+            float degrees = MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);
+            float rx = across.Length() * 0.5f + OutlineGrow, ry = up.Length() * 0.5f + OutlineGrow;
+            Quads.Centred(_textures.Disc(MathF.Max(rx, ry) * 2f), centre, rx, ry, degrees, glow);
+        }
+
+        /// <summary>How far an outline reaches beyond its sprite, in screen pixels.</summary>
+        const float OutlineGrow = 14f;
+
         void DrawParticles(ParticleSystem ps)
         {
             var parts = ps.particles;
-            Texture2D tex = _disc;
-            if (ps.sprite != null)
-            {
-                float biggest = 0f;
-                for (int i = 0; i < parts.Length; i++) biggest = MathF.Max(biggest, parts[i].startSize);
-                tex = _textures.Get(ps.sprite, biggest * _pixelsPerUnit);
-            }
+            float biggest = 0f;
+            for (int i = 0; i < parts.Length; i++) biggest = MathF.Max(biggest, parts[i].startSize);
+            var tex = ps.sprite != null ? _textures.Get(ps.sprite, biggest * _pixelsPerUnit) : _textures.Disc(biggest * _pixelsPerUnit);
             float rot = 0f;
             for (int i = 0; i < parts.Length; i++)
             {
@@ -134,7 +145,7 @@ namespace TorvikRide.Desktop.RaylibBackend
                 float w1 = (lr.startWidth + (lr.endWidth - lr.startWidth) * t1) * _pixelsPerUnit * 0.5f;
                 var c = EColor.Lerp(lr.startColor, lr.endColor, (t0 + t1) * 0.5f);
                 Band(prev, next, w0, w1, c);
-                if (i < n - 1 && w1 > 1.5f) Quads.Centred(_disc, next, w1, w1, 0f, c);
+                if (i < n - 1 && w1 > 1.5f) Quads.Centred(_textures.Disc(w1 * 2f), next, w1, w1, 0f, c);
                 prev = next;
             }
         }
@@ -149,7 +160,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             if (len < 1e-4f) return;
             var nrm = new Vector2(-d.Y, d.X) / len;
             // The band texture fades at its top and bottom rows: u runs along, v across.
-            Quads.Draw(_band, a - nrm * wa, a + nrm * wa, b + nrm * wb, b - nrm * wb, c);
+            Quads.Draw(_textures.Band, a - nrm * wa, a + nrm * wa, b + nrm * wb, b - nrm * wb, c);
         }
 
         // ---- figures ----
@@ -179,13 +190,14 @@ namespace TorvikRide.Desktop.RaylibBackend
                 case FigurePartKind.Disc:
                     {
                         float r = (part.Radius + grow) * scale;
-                        Quads.Centred(_disc, Vector2.Transform(part.A, m), r, r, 0f, c);
+                        Quads.Centred(_textures.Disc(r * 2f), Vector2.Transform(part.A, m), r, r, 0f, c);
                         break;
                     }
                 case FigurePartKind.Oval:
                     {
                         float rot = mirrored ? turn - part.Rotation : turn + part.Rotation;
-                        Quads.Centred(_disc, Vector2.Transform(part.A, m), (part.Radius + grow) * scale, (part.Radius2 + grow) * scale, rot, c);
+                        float rx = (part.Radius + grow) * scale, ry = (part.Radius2 + grow) * scale;
+                        Quads.Centred(_textures.Disc(MathF.Max(rx, ry) * 2f), Vector2.Transform(part.A, m), rx, ry, rot, c);
                         break;
                     }
                 case FigurePartKind.Capsule:
@@ -194,8 +206,9 @@ namespace TorvikRide.Desktop.RaylibBackend
                         var b = Vector2.Transform(part.B, m);
                         float r = (part.Radius + grow) * scale;
                         Band(a, b, r, r, c);
-                        Quads.Centred(_disc, a, r, r, 0f, c);
-                        Quads.Centred(_disc, b, r, r, 0f, c);
+                        var disc = _textures.Disc(r * 2f);
+                        Quads.Centred(disc, a, r, r, 0f, c);
+                        Quads.Centred(disc, b, r, r, 0f, c);
                         break;
                     }
                 case FigurePartKind.Sprite:
@@ -217,7 +230,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             Rlgl.DrawRenderBatchActive();
             Raylib.EndBlendMode();
             Raylib.BeginBlendMode(BlendMode.Multiplied);
-            Quads.Draw(_white, new Vector2(0f, 0f), new Vector2(0f, Quads.Height), new Vector2(Quads.Width, Quads.Height), new Vector2(Quads.Width, 0f),
+            Quads.Draw(_textures.White, new Vector2(0f, 0f), new Vector2(0f, Quads.Height), new Vector2(Quads.Width, Quads.Height), new Vector2(Quads.Width, 0f),
                 new EColor(tint.r, tint.g, tint.b, 1f));
             Rlgl.DrawRenderBatchActive();
             Raylib.EndBlendMode();
