@@ -4,6 +4,11 @@ namespace TorvikRide.Content.Levels
     public enum StoryGame
     {
         Balloons,
+        HutBuilding,
+        BananaCatching,
+        FruitPicking,
         Maze,
+        Rock,
+        Wires,
     }
 }

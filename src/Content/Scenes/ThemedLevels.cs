@@ -24,8 +24,11 @@ namespace TorvikRide.Content.Scenes
             {
                 case 1: return Level1.Layout;
                 case 2: return Level2.Layout;
+                case 4: return Level4.Layout;
+                case 6: return Level6.Layout;
                 case 3: return Level3.Layout;
                 case 5: return Level5.Layout;
+                case 7: return Level7.Layout;
             }
             var track = Level1.Layout;
             return new LevelLayout(SceneName(level), track.Segments, track.Checkpoints, track.Start);
