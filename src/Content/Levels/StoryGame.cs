@@ -8,5 +8,7 @@ namespace TorvikRide.Content.Levels
         BananaCatching,
         FruitPicking,
         Maze,
+        Rock,
+        Wires,
     }
 }

@@ -8,5 +8,7 @@ namespace TorvikRide.Content.Levels
         public static StoryStop BananaCatching(float at) => new(StoryGame.BananaCatching, at);
         public static StoryStop FruitPicking(float at) => new(StoryGame.FruitPicking, at);
         public static StoryStop Maze(float at) => new(StoryGame.Maze, at);
+        public static StoryStop Rock(float at) => new(StoryGame.Rock, at);
+        public static StoryStop Wires(float at) => new(StoryGame.Wires, at);
     }
 }
