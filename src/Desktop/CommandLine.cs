@@ -25,6 +25,7 @@ namespace TorvikRide.Desktop
         public bool? NotificationsGranted { get; private set; }
         public bool GamesSignInFails { get; private set; }
         public bool GamesReportsFail { get; private set; }
+        public int? TextureIdleFrames { get; private set; }
         public bool Help { get; private set; }
 
         public const string Usage =
@@ -35,7 +36,8 @@ Usage: TorvikRide [options]
   --data-dir DIR      where saves and the log go (default $XDG_DATA_HOME/torvik-ride
                       or ~/.local/share/torvik-ride)
   --scene NAME        open the named scene instead of the main menu (the start-up
-                      scene still brings up the services first)
+                      scene still brings up the services first; the scenes are
+                      listed below)
   --headless          no window and no audio device; frames run as fast as the CPU goes
   --frames N          stop after N frames
   --screenshot PATH   save a PNG of the last frame (needs the window)
@@ -56,6 +58,7 @@ Usage: TorvikRide [options]
                       whether the notification permission is granted (default refused)
   --games-signin-fail every games-services sign-in fails
   --games-report-fail every achievement and score report fails
+  --texture-idle N    let a picture's texture go after N frames undrawn (default 1800; for checks)
   --help              print this text
 
 At exit one line starting with 'summary ' gives the run's facts as JSON.";
@@ -120,6 +123,10 @@ At exit one line starting with 'summary ' gives the run's facts as JSON.";
                     case "--frames":
                         if (!TryInt(Value(), out int frames) || frames < 1) { error = "--frames needs a whole number of at least 1."; return null; }
                         c.Frames = frames;
+                        break;
+                    case "--texture-idle":
+                        if (!TryInt(Value(), out int idle) || idle < 1) { error = "--texture-idle needs a whole number of at least 1."; return null; }
+                        c.TextureIdleFrames = idle;
                         break;
                     case "--seed":
                         if (!TryInt(Value(), out int seed)) { error = "--seed needs a whole number."; return null; }

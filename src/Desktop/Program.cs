@@ -23,7 +23,11 @@ namespace TorvikRide.Desktop
             }
             if (options.Help)
             {
+                EngineRuntime.Reset();
+                GameContent.Install();
                 Console.WriteLine(CommandLine.Usage);
+                Console.WriteLine();
+                Console.WriteLine(SceneList());
                 return 0;
             }
             if (options.Headless && options.ScreenshotPath != null)
@@ -73,6 +77,7 @@ namespace TorvikRide.Desktop
             if (!SceneManager.IsRegistered(scene))
             {
                 Console.Error.WriteLine("Unknown scene: " + scene);
+                Console.Error.WriteLine(SceneList());
                 return 2;
             }
             Log.Info("Torvik Ride starting in " + scene + " (data folder " + dataDir + ")");
@@ -94,6 +99,25 @@ namespace TorvikRide.Desktop
             catch (System.IO.IOException) { }
             Log.CloseFile();
             return code;
+        }
+
+        /// <summary>The registered scenes in build order, for --help and a mistyped --scene.</summary>
+        static string SceneList()
+        {
+            var text = new System.Text.StringBuilder("Scenes:");
+            int line = text.Length;
+            for (int i = 0; i < SceneManager.sceneCountInBuildSettings; i++)
+            {
+                string name = SceneManager.GetSceneNameByBuildIndex(i)!;
+                if (line + name.Length + 1 > 78)
+                {
+                    text.Append("\n       ");
+                    line = 7;
+                }
+                text.Append(' ').Append(name);
+                line += name.Length + 1;
+            }
+            return text.ToString();
         }
 
         static int RunHeadless(CommandLine options)

@@ -18,7 +18,8 @@ namespace TorvikRide.Content.Art
 
         static readonly Dictionary<string, Sprite> _cache = new();
 
-        static Sprite Cached(string key, Func<Sprite> make)
+        /// <summary>One sprite per key, made the first time it is asked for.</summary>
+        public static Sprite Cached(string key, Func<Sprite> make)
         {
             if (_cache.TryGetValue(key, out var s)) return s;
             s = make();

@@ -48,6 +48,8 @@ namespace TorvikRide.Content.Levels
             Arc(o, 42f, 64f, 2.5f, 1.2f, 1.2f);
             o.Add(TrackObject.Letter(25f, "R"));
             o.Add(TrackObject.Letter(100f, "I"));
+            // The magnet lies just before the ladoos over the big hill, so a child sees what it does.
+            o.Add(TrackObject.MagnetPickup(104f));
             Arc(o, 110f, 138f, 2.5f, 1.2f, 1.2f);
             // Ladoos along the flight over the pit.
             Arc(o, 175f, 189f, 2f, 2.4f, 1.6f);

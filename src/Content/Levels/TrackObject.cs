@@ -13,6 +13,7 @@ namespace TorvikRide.Content.Levels
         public static TrackObject FuelCan(float x, float height = 0.9f) => new(TrackObjectKind.FuelCan, x, height);
         public static TrackObject Letter(float x, string letter, float height = 1.5f) => new(TrackObjectKind.Letter, x, height, 0f, letter);
         public static TrackObject BreakableProp(float x) => new(TrackObjectKind.BreakableProp, x, 0f);
+        public static TrackObject MagnetPickup(float x, float height = 1.4f) => new(TrackObjectKind.MagnetPickup, x, height);
         public static TrackObject PostProcessingZone(float x, float length) => new(TrackObjectKind.PostProcessingZone, x, 0f, length);
         public static TrackObject AntiGravity(float x, float height = 1.4f) => new(TrackObjectKind.AntiGravity, x, height);
         /// <summary>A slowdown zone whose stop point stands <paramref name="stopAfter"/> further on: put both on a flat or falling stretch.</summary>

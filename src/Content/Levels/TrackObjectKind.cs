@@ -16,6 +16,8 @@ namespace TorvikRide.Content.Levels
         BreakableProp,
         /// <summary>A stretch of the given length in which the view takes a tint.</summary>
         PostProcessingZone,
+        /// <summary>A magnet that pulls the level's ladoos in once, when the bike touches it.</summary>
+        MagnetPickup,
         /// <summary>A pickup that lets the vehicle float for a while.</summary>
         AntiGravity,
         /// <summary>A zone that slows the game down until the vehicle reaches its stop point, the value further on.</summary>

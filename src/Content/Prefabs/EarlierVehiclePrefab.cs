@@ -23,8 +23,9 @@ namespace TorvikRide.Content.Prefabs
             var body = root.AddComponent<Rigidbody2D>();
             body.mass = tune.BodyMass;
             body.sleepingAllowed = false;
+            // The long frame these controllers were tuned on: their drive lifts the nose, and its tail keeps them on the wheels.
             var frame = root.AddComponent<BoxCollider2D>();
-            frame.size = VehiclePrefab.BodySize;
+            frame.size = new Vector2(2f, 0.5f);
             var back = VehiclePrefab.Wheel(root, "BackTire", tune.BackAxleX, tune.BackWheelMass, tune.AxleY);
             var front = VehiclePrefab.Wheel(root, "FrontTire", tune.FrontAxleX, tune.FrontWheelMass, tune.AxleY);
             var art = VehiclePrefab.Child(root, "BikeArt", new Vector2((tune.BackAxleX + tune.FrontAxleX) * 0.5f, tune.AxleY));

@@ -19,6 +19,9 @@ namespace TorvikRide.Content.Prefabs
         public const int CoinLayer = 11;
         public const int LoopLayer = 10;
         public const int CoinDetectorLayer = 12;
+        public const string Pickups = "Pickups";
+        /// <summary>The magnet pickup and the vehicle's "TorvikCar" collider that sets it off.</summary>
+        public const int PickupLayer = 15;
 
         public static void Define()
         {
@@ -28,6 +31,10 @@ namespace TorvikRide.Content.Prefabs
             Layers.Define(CoinLayer, Coins);
             Layers.Define(CoinDetectorLayer, CoinDetector);
             Layers.Define(GroundLayer, Ground);
+            Layers.Define(PickupLayer, Pickups);
+            // The vehicle's pickup collider is there for the magnet pickup alone.
+            for (int i = 0; i < 32; i++)
+                Physics2D.IgnoreLayerCollision(PickupLayer, i, i != PickupLayer);
             Layers.Define(VehicleLayer, Vehicle);
             KeepEnemiesOffTheVehicle();
         }

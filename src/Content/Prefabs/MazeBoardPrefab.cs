@@ -70,6 +70,38 @@ namespace TorvikRide.Content.Prefabs
             return go;
         });
 
+        /// <summary>The little hero the player steers, hidden: a round, frictionless body with his figure drawn on it.</summary>
+        public static PlayerMovement BuildFigure(Transform parent)
+        {
+            var figure = new GameObject("MazeFigure") { tag = MazeCell.PlayerTag, layer = Layer };
+            figure.transform.SetParent(parent, false);
+            var body = figure.AddComponent<Rigidbody2D>();
+            body.gravityScale = 0f;
+            body.constraints = RigidbodyConstraints2D.FreezeRotation;
+            var circle = figure.AddComponent<CircleCollider2D>();
+            circle.radius = FigureRadius;
+            // Without friction the figure slides along a hedge it brushes rather than dragging on it,
+            // both under a child's thumb and on the hint walk, which heads for the next cell early.
+            circle.friction = 0f;
+            // Hidden until the board sets it up, so it wakes with its buttons in place.
+            figure.SetActive(false);
+            var movement = figure.AddComponent<PlayerMovement>();
+            movement.speed = FigureSpeed;
+            var look = new GameObject("Look");
+            look.transform.SetParent(figure.transform, false);
+            // The little hero stands on the cell's middle, his hip a little below it.
+            look.transform.localPosition = new Vector3(0f, -0.08f, 0f);
+            var skeleton = look.AddComponent<SkeletonAnimation>();
+            skeleton.skeletonData = HeroSkeleton.Data();
+            skeleton.startingAnimation = "idle";
+            skeleton.loop = true;
+            var view = look.AddComponent<FigureView>();
+            view.Style = FigureStyle.MazeHero;
+            view.Skeleton = skeleton;
+            view.SortingOrder = FigureOrder;
+            return movement;
+        }
+
         /// <summary>The frame, the grid with its controller, the figure and the goal, centred on a point of the parent.</summary>
         public static MazeBoard Build(Transform parent, Vector2 centre)
         {
@@ -97,28 +129,8 @@ namespace TorvikRide.Content.Prefabs
             board.mazeGridParent = grid.transform;
             board.hintLeft = Hints;
 
-            var figure = new GameObject("MazeFigure") { tag = MazeCell.PlayerTag, layer = Layer };
-            figure.transform.SetParent(parent, false);
-            var body = figure.AddComponent<Rigidbody2D>();
-            body.gravityScale = 0f;
-            body.constraints = RigidbodyConstraints2D.FreezeRotation;
-            var circle = figure.AddComponent<CircleCollider2D>();
-            circle.radius = FigureRadius;
-            figure.SetActive(false);
-            var movement = figure.AddComponent<PlayerMovement>();
-            movement.speed = FigureSpeed;
-            var look = new GameObject("Look");
-            look.transform.SetParent(figure.transform, false);
-            // The little hero stands on the cell's middle, his hip a little below it.
-            look.transform.localPosition = new Vector3(0f, -0.08f, 0f);
-            var skeleton = look.AddComponent<SkeletonAnimation>();
-            skeleton.skeletonData = HeroSkeleton.Data();
-            skeleton.startingAnimation = "idle";
-            skeleton.loop = true;
-            var view = look.AddComponent<FigureView>();
-            view.Style = FigureStyle.MazeHero;
-            view.Skeleton = skeleton;
-            view.SortingOrder = FigureOrder;
+            var movement = BuildFigure(parent);
+            var figure = movement.gameObject;
             board.player = figure;
 
             var goal = new GameObject("MazeGoal") { tag = PlayerMovement.DestinationTag, layer = Layer };

@@ -14,8 +14,10 @@ namespace TorvikRide.Content.Prefabs
     /// </summary>
     public static class VehiclePrefab
     {
-        /// <summary>The frame's collider; its centre and the tuning's offset place the computed centre of mass.</summary>
+        /// <summary>The room the bike takes around its root, for triggers that know it by its size.</summary>
         public static readonly Vector2 BodySize = new(2f, 0.5f);
+        /// <summary>The length and height of the frame whose weight the bike carries (its mass spread, not its collider).</summary>
+        static readonly Vector2 WeightSpread = new(2f, 0.5f);
         public const float WheelRadius = VehicleTuning.WheelRadius;
         public const float TyreFriction = VehicleTuning.TyreFriction;
         /// <summary>The root's height above flat ground when the bike rests on its wheels.</summary>
@@ -32,11 +34,8 @@ namespace TorvikRide.Content.Prefabs
             var body = root.AddComponent<Rigidbody2D>();
             body.mass = tune.BodyMass;
             body.sleepingAllowed = false;
-            var frame = root.AddComponent<BoxCollider2D>();
-            frame.size = BodySize;
-            frame.offset = new Vector2(tune.FrameOffsetX, 0f);
-            frame.friction = 0.4f;
-            // The crate strapped behind the seat covers the frame's collider; the bike is drawn between the axles.
+            Frame(root, body, tune);
+            // The crate rides on a rack over the back wheel; the bike is drawn between the axles.
             var crate = root.AddComponent<SpriteRenderer>();
             crate.sprite = CrateSprite(tune);
             crate.sortingOrder = 1;
@@ -90,9 +89,9 @@ namespace TorvikRide.Content.Prefabs
             var muzzleBack = Child(cannonBack, "FirePos", new Vector2(0.7f, 0f));
 
             // 10: the booster flame, shown by the booster.
-            var boosterFlame = Child(root, "Booster", new Vector2(-1.2f, -0.05f));
+            var boosterFlame = Child(root, "Booster", new Vector2(-1.5f, -0.05f));
             var flame = boosterFlame.AddComponent<SpriteRenderer>();
-            flame.sprite = ArtKit.Puff(Color.FromHex(0xFFB020), 0.7f);
+            flame.sprite = AbilityArt.ExhaustFlame(1.4f);
             boosterFlame.SetActive(false);
 
             // 11: the head's trigger, pinned to the head bone each frame.
@@ -132,6 +131,30 @@ namespace TorvikRide.Content.Prefabs
             vehicle.loopLayer = loop >= 0 ? 1 << loop : 0;
             root.AddComponent<BikeScoring>();
             return root;
+        }
+
+        /// <summary>
+        /// The frame's collider sits low between the axles: nothing sticks out behind the back wheel or above
+        /// the seat, so a rider who pulls too hard goes over onto his head instead of resting on a corner.
+        /// The weight sits and spreads as a 2 m frame's centred on the root would (the controller then moves
+        /// it forward and down); the collider only decides what the frame touches.
+        /// </summary>
+        internal static void Frame(GameObject root, Rigidbody2D body, VehicleTuning tune)
+        {
+            var frame = root.AddComponent<BoxCollider2D>();
+            frame.size = new Vector2(tune.FrontAxleX - tune.BackAxleX, 0.4f);
+            frame.offset = new Vector2((tune.BackAxleX + tune.FrontAxleX) * 0.5f, -0.15f);
+            frame.friction = 0.4f;
+            body.centerOfMass = new Vector2(tune.FrameOffsetX, 0f);
+            body.inertia = tune.BodyMass * (WeightSpread.X * WeightSpread.X + WeightSpread.Y * WeightSpread.Y) / 12f;
+            if (tune.TailRadius > 0f)
+            {
+                var tail = root.AddComponent<CircleCollider2D>();
+                tail.radius = tune.TailRadius;
+                tail.offset = new Vector2(tune.BackAxleX, tune.AxleY) + tune.Tail;
+                // Smooth, so a skid dragged along the ground does not pull the nose back down.
+                tail.friction = 0f;
+            }
         }
 
         internal static void Join(WheelJoint2D joint, Rigidbody2D wheel, float x, VehicleTuning tune)
@@ -179,14 +202,23 @@ namespace TorvikRide.Content.Prefabs
             return go;
         }
 
-        /// <summary>A wooden crate over the frame's collider, with the hero's colour on its strap.</summary>
+        /// <summary>A wooden crate on a rack over the back wheel, with the hero's colour on its strap, and the seat bar.</summary>
         static Sprite CrateSprite(VehicleTuning tune)
         {
             var wood = Color.FromHex(0xC8873E);
+            float axleX = tune.BackAxleX, rackY = tune.AxleY + WheelRadius + 0.12f;
+            var crateCentre = new Vector2(axleX - 0.07f, rackY + 0.22f);
             return Sprite.Composite("bike_crate",
-                SpriteLayer.RoundedRect(new Vector2(tune.FrameOffsetX - 0.45f, 0f), 1.1f, 0.5f, 0.08f, wood, Palette.Outline, 0.06f),
-                SpriteLayer.Rect(new Vector2(tune.FrameOffsetX - 0.45f, 0f), 1.1f, 0.08f, ArtKit.Darken(wood, 0.25f)),
-                SpriteLayer.Rect(new Vector2(tune.FrameOffsetX - 0.45f, 0f), 0.12f, 0.5f, Palette.Hero),
+                // The strut from the back axle up to the rack, and the rack itself.
+                SpriteLayer.Polygon(new[]
+                {
+                    new Vector2(axleX - 0.03f, tune.AxleY), new Vector2(axleX + 0.03f, tune.AxleY),
+                    new Vector2(axleX - 0.22f, rackY), new Vector2(axleX - 0.3f, rackY),
+                }, Palette.Bike, Palette.Outline, 0.02f),
+                SpriteLayer.RoundedRect(new Vector2(axleX - 0.02f, rackY), 0.74f, 0.07f, 0.035f, Palette.Bike, Palette.Outline, 0.02f),
+                SpriteLayer.RoundedRect(crateCentre, 0.6f, 0.38f, 0.06f, wood, Palette.Outline, 0.05f),
+                SpriteLayer.Rect(crateCentre, 0.6f, 0.06f, ArtKit.Darken(wood, 0.25f)),
+                SpriteLayer.Rect(crateCentre, 0.09f, 0.38f, Palette.Hero),
                 SpriteLayer.RoundedRect(new Vector2(tune.FrameOffsetX + 0.45f, -0.12f), 0.9f, 0.14f, 0.07f, Palette.Bike, Palette.Outline, 0.2f));
         }
     }

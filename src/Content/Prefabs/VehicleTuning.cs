@@ -1,3 +1,4 @@
+using System.Numerics;
 namespace TorvikRide.Content.Prefabs
 {
     /// <summary>
@@ -24,12 +25,18 @@ namespace TorvikRide.Content.Prefabs
         public float FrontAxleX { get; init; } = 1.2f;
         /// <summary>The axles hang this far below the frame's centre, clearing the hills' crests.</summary>
         public float AxleY { get; init; } = -0.6f;
-        /// <summary>Where the frame's collider (and so its computed centre of mass) sits along the bike.</summary>
+        /// <summary>Where the frame's weight (its centre of mass before the controller moves it) sits along the bike.</summary>
         public float FrameOffsetX { get; init; }
         /// <summary>6 Hz springs soak up a landing of a few metres without the frame touching down.</summary>
         public float SuspensionFrequency { get; init; } = 6f;
         /// <summary>0.7 of critical damping: one soft rebound, no bouncing.</summary>
         public float SuspensionDamping { get; init; } = 0.7f;
+
+        /// <summary>A small skid behind the back tyre, from the back axle: a bike that lands steeply nose-up with
+        /// nobody steering (stunned) rocks back onto its wheels, while a rider holding the nose up still goes over.</summary>
+        public Vector2 Tail { get; init; } = new(-0.45f, -0.05f);
+        /// <summary>The skid's radius; 0 leaves it off.</summary>
+        public float TailRadius { get; init; } = 0.06f;
 
         public static readonly VehicleTuning Default = new();
     }

@@ -73,6 +73,7 @@ namespace TorvikRide.Content.Scenes
             if (vehicle != null) WireBrake(hud.Brake.gameObject, vehicle);
             else WireEarlier(hud, vehicleObject, cameraRig);
             TrackObjectsBuilder.Build(layout, vehicle, hud);
+            AbilityButtons.Build(hud.Canvas, managers, vehicleObject, vehicle);
 
             if (GameContent.Autopilot) new GameObject("Autopilot").AddComponent<Autopilot>();
 

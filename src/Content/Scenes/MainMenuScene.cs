@@ -59,6 +59,7 @@ namespace TorvikRide.Content.Scenes
             environmentPopup.tag = "EP";
 
             EngineObject.Instantiate(EnergyDisplayPrefab.Prefab);
+            UpgradePanel.Build(ProfileBar.Build());
         }
 
         /// <summary>A menu screen's camera and its canvas over the Kelmora sky.</summary>

@@ -95,6 +95,9 @@ namespace TorvikRide.Content.Scenes
                     case TrackObjectKind.PostProcessingZone:
                         TrackPieces.ShadeZone(o.X, o.Value, ground);
                         break;
+                    case TrackObjectKind.MagnetPickup:
+                        AbilityButtons.MagnetPickup(at);
+                        break;
                     case TrackObjectKind.EnemyRider:
                         float end = o.X + o.Value;
                         var look = o.Text == "green" ? FigureStyle.EnemyGreen : FigureStyle.EnemyPurple;

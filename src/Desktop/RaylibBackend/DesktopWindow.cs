@@ -58,13 +58,10 @@ namespace TorvikRide.Desktop.RaylibBackend
             var target = Raylib.LoadRenderTexture((int)Letterbox.VirtualWidth, (int)Letterbox.VirtualHeight);
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
 
-            var textures = new SpriteTextures();
-            var white = SolidTexture();
-            var disc = textures.Get(Sprite.Circle("<disc>", 0.5f, Engine.Rendering.Color.white), 128f);
-            var band = BandTexture();
+            var textures = new SpriteTextures(_options.TextureIdleFrames ?? SpriteTextures.DefaultIdleFrames);
             var font = new FontAtlas();
-            var world = new WorldRenderer(textures, white, disc, band);
-            var ui = new UiRenderer(textures, font, white);
+            var world = new WorldRenderer(textures);
+            var ui = new UiRenderer(textures, font);
             var input = new RaylibInput();
             var riding = new RidingKeys();
             Func<Engine.Input.KeyCode, bool> keyDown = RaylibInput.IsDown;
@@ -123,10 +120,9 @@ namespace TorvikRide.Desktop.RaylibBackend
             }
             finally
             {
+                input.Dispose();
                 font.Dispose();
                 textures.Dispose();
-                Raylib.UnloadTexture(white);
-                Raylib.UnloadTexture(band);
                 Raylib.UnloadRenderTexture(target);
                 if (audio != null) AudioDevice.Use(new NullAudioDevice());
                 Raylib.CloseWindow();
@@ -156,39 +152,6 @@ namespace TorvikRide.Desktop.RaylibBackend
                 Log.Error("Could not save the screenshot: " + ex.Message);
                 return false;
             }
-        }
-
-        static Texture2D SolidTexture()
-        {
-            var img = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
-            var tex = Raylib.LoadTextureFromImage(img);
-            Raylib.UnloadImage(img);
-            return tex;
-        }
-
-        /// <summary>A white strip whose long edges fade over a pixel or two: smooth lines and limbs.</summary>
-        static unsafe Texture2D BandTexture()
-        {
-            const int w = 4, h = 32;
-            var pixels = new byte[w * h * 4];
-            for (int y = 0; y < h; y++)
-            {
-                float d = MathF.Min(y + 0.5f, h - y - 0.5f);
-                byte a = (byte)(Math.Clamp(d / 1.5f, 0f, 1f) * 255f);
-                for (int x = 0; x < w; x++)
-                {
-                    int i = (y * w + x) * 4;
-                    pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3] = a;
-                }
-            }
-            Texture2D tex;
-            fixed (byte* p = pixels)
-            {
-                var img = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                tex = Raylib.LoadTextureFromImage(img);
-            }
-            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-            return tex;
         }
     }
 }

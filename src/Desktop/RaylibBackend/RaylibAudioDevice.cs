@@ -29,8 +29,12 @@ namespace TorvikRide.Desktop.RaylibBackend
         /// <summary>Opens Raylib's device; false (and nothing open) when the machine has no sound.</summary>
         public static bool TryCreate(out RaylibAudioDevice? device)
         {
-            Raylib.InitAudioDevice();
-            if (!Raylib.IsAudioDeviceReady())
+            bool ready = QuietStandardError.Run(() =>
+            {
+                Raylib.InitAudioDevice();
+                return Raylib.IsAudioDeviceReady();
+            });
+            if (!ready)
             {
                 device = null;
                 return false;

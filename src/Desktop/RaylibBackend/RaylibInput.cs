@@ -10,7 +10,7 @@ namespace TorvikRide.Desktop.RaylibBackend
     /// mapped back into the virtual 1920 × 1080 canvas (origin bottom-left, y up), and the left
     /// button also as finger 0, since the game is played by touch.
     /// </summary>
-    internal sealed class RaylibInput
+    internal sealed class RaylibInput : IDisposable
     {
         const int MouseFinger = 0;
 
@@ -55,7 +55,21 @@ namespace TorvikRide.Desktop.RaylibBackend
             return map;
         }
 
+        readonly X11ButtonStream? _stream = X11ButtonStream.TryOpen();
+        readonly MissedClicks _missed = new();
+        readonly Action<bool> _onStream;
         bool _fingerDown;
+
+        public RaylibInput()
+        {
+            _onStream = OnStream;
+        }
+
+        void OnStream(bool press)
+        {
+            if (press) _missed.StreamPress(Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen());
+            else _missed.StreamRelease();
+        }
 
         /// <summary>The window's key for an engine key, read live (the riding keys use it).</summary>
         public static bool IsDown(KeyCode code)
@@ -76,11 +90,23 @@ namespace TorvikRide.Desktop.RaylibBackend
             InputDevice.SetMouseButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));
 
             bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+            _stream?.Drain(_onStream);
+            if (_missed.Frame(down && !_fingerDown, down, canMakeUp: !down && !_fingerDown))
+            {
+                // A click quicker than a frame: pressed and let go at once, as a quick tap on a phone.
+                InputDevice.SetMouseButton(0, true);
+                InputDevice.SetMouseButton(0, false);
+                InputDevice.BeginTouch(MouseFinger, v);
+                InputDevice.EndTouch(MouseFinger);
+                return;
+            }
             if (down && !_fingerDown) InputDevice.BeginTouch(MouseFinger, v);
             else if (down) InputDevice.MoveTouch(MouseFinger, v);
             else if (_fingerDown) InputDevice.EndTouch(MouseFinger);
             _fingerDown = down;
         }
+
+        public void Dispose() => _stream?.Dispose();
 
         /// <summary>The window lost focus: let go of everything, as a phone does when a call comes in.</summary>
         public void Release()

@@ -50,15 +50,20 @@ namespace TorvikRide.Desktop.RaylibBackend
                 bool down = false;
                 for (int k = 0; k < b.Keys.Length && !down; k++) down = isDown(b.Keys[k]);
                 if (down == b.Held) continue;
-                b.Held = down;
                 if (down)
                 {
+                    // Looked for again every frame: a key held through the loading screen presses its button once it appears.
                     var target = b.FindTarget();
                     if (target == null) continue;
+                    b.Held = true;
                     b.Pressed = target;
                     PointerInjector.PointerDown(b.PointerId, target);
                 }
-                else ReleaseBinding(b);
+                else
+                {
+                    b.Held = false;
+                    ReleaseBinding(b);
+                }
             }
         }
 

@@ -6,14 +6,19 @@ using TorvikRide.Engine.Rendering;
 namespace TorvikRide.Desktop.RaylibBackend
 {
     /// <summary>
-    /// The textures of the procedural sprites: each rasterised once, at a size that covers the
-    /// largest size it is drawn at, shared by sprites that draw the same picture, and let go once it has not been drawn for a while.
+    /// Every texture the window draws: each procedural sprite rasterised once, at a size that covers the
+    /// largest size it is drawn at, shared by sprites that draw the same picture, and let go once it has
+    /// not been drawn for a while; and the plain white, disc and band pictures the renderers build from.
+    /// A texture is asked for every time it is drawn, never kept by a renderer: only the asking keeps it
+    /// alive, and one that grows or is let go is unloaded only once the frame's batch has been drawn.
     /// </summary>
     internal sealed class SpriteTextures : IDisposable
     {
         public const int MinSize = 16;
         public const int MaxSize = 2048;
-        const int IdleFramesBeforeRelease = 1800;
+        public const int DefaultIdleFrames = 1800;
+
+        static readonly Sprite DiscSprite = Sprite.Circle("<disc>", 0.5f, TorvikRide.Engine.Rendering.Color.white);
 
         sealed class Entry
         {
@@ -26,12 +31,32 @@ namespace TorvikRide.Desktop.RaylibBackend
         readonly Dictionary<int, Entry> _byId = new();
         readonly Dictionary<int, List<Entry>> _byShape = new();
         readonly List<int> _sweep = new();
+        readonly List<Texture2D> _retired = new();
         readonly SpriteRasterizer _rasterizer = new();
+        readonly int _idleFrames;
+        readonly int _sweepEvery;
         byte[] _pixels = Array.Empty<byte>();
         int _frame;
 
+        /// <summary>One white pixel: plain fills and tints.</summary>
+        public Texture2D White { get; }
+        /// <summary>A white strip whose long edges fade over a pixel or two: smooth lines and limbs.</summary>
+        public Texture2D Band { get; }
+
+        /// <param name="idleFrames">how many frames a sprite's texture stays after it was last drawn</param>
+        public SpriteTextures(int idleFrames = DefaultIdleFrames)
+        {
+            _idleFrames = Math.Max(1, idleFrames);
+            _sweepEvery = Math.Max(1, _idleFrames / 6);
+            White = SolidTexture();
+            Band = BandTexture();
+        }
+
         public int TextureCount { get; private set; }
         public int RasterizedCount { get; private set; }
+
+        /// <summary>A white disc good for drawing <paramref name="drawnPixels"/> across.</summary>
+        public Texture2D Disc(float drawnPixels) => Get(DiscSprite, MathF.Max(drawnPixels, 128f));
 
         /// <summary>The sprite's texture, good for drawing it <paramref name="drawnPixels"/> across its longer side.</summary>
         public Texture2D Get(Sprite sprite, float drawnPixels)
@@ -85,7 +110,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             if (_pixels.Length < n) _pixels = new byte[n];
             _rasterizer.Rasterize(s, w, h, _pixels.AsSpan(0, n));
 
-            if (e.Size != 0) { Raylib.UnloadTexture(e.Texture); TextureCount--; }
+            if (e.Size != 0) { _retired.Add(e.Texture); TextureCount--; }
             fixed (byte* p = _pixels)
             {
                 var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -98,14 +123,16 @@ namespace TorvikRide.Desktop.RaylibBackend
             RasterizedCount++;
         }
 
-        /// <summary>Once a frame: lets go of textures no sprite has drawn for half a minute.</summary>
+        /// <summary>Once a frame, after its batch was drawn: unloads what was replaced, lets go of what was not drawn for a while.</summary>
         public void EndFrame()
         {
+            for (int i = 0; i < _retired.Count; i++) Raylib.UnloadTexture(_retired[i]);
+            _retired.Clear();
             _frame++;
-            if (_frame % 300 != 0) return;
+            if (_frame % _sweepEvery != 0) return;
             _sweep.Clear();
             foreach (var pair in _byId)
-                if (_frame - pair.Value.LastUsed > IdleFramesBeforeRelease) _sweep.Add(pair.Key);
+                if (_frame - pair.Value.LastUsed > _idleFrames) _sweep.Add(pair.Key);
             for (int i = 0; i < _sweep.Count; i++)
             {
                 var e = _byId[_sweep[i]];
@@ -120,12 +147,48 @@ namespace TorvikRide.Desktop.RaylibBackend
 
         public void Dispose()
         {
+            for (int i = 0; i < _retired.Count; i++) Raylib.UnloadTexture(_retired[i]);
+            _retired.Clear();
+            Raylib.UnloadTexture(White);
+            Raylib.UnloadTexture(Band);
             foreach (var list in _byShape.Values)
                 foreach (var e in list)
                     if (e.Size != 0) { Raylib.UnloadTexture(e.Texture); e.Size = 0; }
             _byId.Clear();
             _byShape.Clear();
             TextureCount = 0;
+        }
+    
+        static Texture2D SolidTexture()
+        {
+            var img = Raylib.GenImageColor(1, 1, Raylib_cs.Color.White);
+            var tex = Raylib.LoadTextureFromImage(img);
+            Raylib.UnloadImage(img);
+            return tex;
+        }
+
+        static unsafe Texture2D BandTexture()
+        {
+            const int w = 4, h = 32;
+            var pixels = new byte[w * h * 4];
+            for (int y = 0; y < h; y++)
+            {
+                float d = MathF.Min(y + 0.5f, h - y - 0.5f);
+                byte a = (byte)(Math.Clamp(d / 1.5f, 0f, 1f) * 255f);
+                for (int x = 0; x < w; x++)
+                {
+                    int i = (y * w + x) * 4;
+                    pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3] = a;
+                }
+            }
+            Texture2D tex;
+            fixed (byte* p = pixels)
+            {
+                var img = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                tex = Raylib.LoadTextureFromImage(img);
+            }
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            return tex;
         }
     }
 }

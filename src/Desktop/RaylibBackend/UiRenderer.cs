@@ -21,7 +21,6 @@ namespace TorvikRide.Desktop.RaylibBackend
 
         readonly SpriteTextures _textures;
         readonly FontAtlas _font;
-        readonly Texture2D _white;
         readonly Vector3[] _corners = new Vector3[4];
         readonly Vector2[] _fan = new Vector2[8];
         int[] _lineStart = new int[16];
@@ -36,11 +35,10 @@ namespace TorvikRide.Desktop.RaylibBackend
             public Vector2 Apply(Vector2 p) => Scale == 1f ? p : Centre + (p - Centre) * Scale;
         }
 
-        public UiRenderer(SpriteTextures textures, FontAtlas font, Texture2D white)
+        public UiRenderer(SpriteTextures textures, FontAtlas font)
         {
             _textures = textures;
             _font = font;
-            _white = white;
         }
 
         public void Draw()
@@ -108,7 +106,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             if (color.a <= 0.001f) return;
             if (!Frame(rt, press, out var c0, out var ax, out var ay, out float w, out float h)) return;
 
-            Texture2D tex = _white;
+            Texture2D tex = _textures.White;
             var sprite = image.sprite;
             float a0 = 0f, a1 = 1f, b0 = 0f, b1 = 1f;
             if (sprite != null)

@@ -15,21 +15,15 @@ namespace TorvikRide.Desktop.RaylibBackend
     internal sealed class WorldRenderer
     {
         readonly SpriteTextures _textures;
-        readonly Texture2D _white;
-        readonly Texture2D _disc;
-        readonly Texture2D _band;
         readonly List<Renderer> _visible = new(256);
         Matrix3x2 _view;
         float _pixelsPerUnit;
 
         public int DrawnLastFrame { get; private set; }
 
-        public WorldRenderer(SpriteTextures textures, Texture2D white, Texture2D disc, Texture2D band)
+        public WorldRenderer(SpriteTextures textures)
         {
             _textures = textures;
-            _white = white;
-            _disc = disc;
-            _band = band;
         }
 
         /// <summary>Clears to the camera's background and draws the world; false when there is no camera.</summary>
@@ -99,13 +93,9 @@ namespace TorvikRide.Desktop.RaylibBackend
         void DrawParticles(ParticleSystem ps)
         {
             var parts = ps.particles;
-            Texture2D tex = _disc;
-            if (ps.sprite != null)
-            {
-                float biggest = 0f;
-                for (int i = 0; i < parts.Length; i++) biggest = MathF.Max(biggest, parts[i].startSize);
-                tex = _textures.Get(ps.sprite, biggest * _pixelsPerUnit);
-            }
+            float biggest = 0f;
+            for (int i = 0; i < parts.Length; i++) biggest = MathF.Max(biggest, parts[i].startSize);
+            var tex = ps.sprite != null ? _textures.Get(ps.sprite, biggest * _pixelsPerUnit) : _textures.Disc(biggest * _pixelsPerUnit);
             float rot = 0f;
             for (int i = 0; i < parts.Length; i++)
             {
@@ -134,7 +124,7 @@ namespace TorvikRide.Desktop.RaylibBackend
                 float w1 = (lr.startWidth + (lr.endWidth - lr.startWidth) * t1) * _pixelsPerUnit * 0.5f;
                 var c = EColor.Lerp(lr.startColor, lr.endColor, (t0 + t1) * 0.5f);
                 Band(prev, next, w0, w1, c);
-                if (i < n - 1 && w1 > 1.5f) Quads.Centred(_disc, next, w1, w1, 0f, c);
+                if (i < n - 1 && w1 > 1.5f) Quads.Centred(_textures.Disc(w1 * 2f), next, w1, w1, 0f, c);
                 prev = next;
             }
         }
@@ -149,7 +139,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             if (len < 1e-4f) return;
             var nrm = new Vector2(-d.Y, d.X) / len;
             // The band texture fades at its top and bottom rows: u runs along, v across.
-            Quads.Draw(_band, a - nrm * wa, a + nrm * wa, b + nrm * wb, b - nrm * wb, c);
+            Quads.Draw(_textures.Band, a - nrm * wa, a + nrm * wa, b + nrm * wb, b - nrm * wb, c);
         }
 
         // ---- figures ----
@@ -179,13 +169,14 @@ namespace TorvikRide.Desktop.RaylibBackend
                 case FigurePartKind.Disc:
                     {
                         float r = (part.Radius + grow) * scale;
-                        Quads.Centred(_disc, Vector2.Transform(part.A, m), r, r, 0f, c);
+                        Quads.Centred(_textures.Disc(r * 2f), Vector2.Transform(part.A, m), r, r, 0f, c);
                         break;
                     }
                 case FigurePartKind.Oval:
                     {
                         float rot = mirrored ? turn - part.Rotation : turn + part.Rotation;
-                        Quads.Centred(_disc, Vector2.Transform(part.A, m), (part.Radius + grow) * scale, (part.Radius2 + grow) * scale, rot, c);
+                        float rx = (part.Radius + grow) * scale, ry = (part.Radius2 + grow) * scale;
+                        Quads.Centred(_textures.Disc(MathF.Max(rx, ry) * 2f), Vector2.Transform(part.A, m), rx, ry, rot, c);
                         break;
                     }
                 case FigurePartKind.Capsule:
@@ -194,8 +185,9 @@ namespace TorvikRide.Desktop.RaylibBackend
                         var b = Vector2.Transform(part.B, m);
                         float r = (part.Radius + grow) * scale;
                         Band(a, b, r, r, c);
-                        Quads.Centred(_disc, a, r, r, 0f, c);
-                        Quads.Centred(_disc, b, r, r, 0f, c);
+                        var disc = _textures.Disc(r * 2f);
+                        Quads.Centred(disc, a, r, r, 0f, c);
+                        Quads.Centred(disc, b, r, r, 0f, c);
                         break;
                     }
                 case FigurePartKind.Sprite:
@@ -217,7 +209,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             Rlgl.DrawRenderBatchActive();
             Raylib.EndBlendMode();
             Raylib.BeginBlendMode(BlendMode.Multiplied);
-            Quads.Draw(_white, new Vector2(0f, 0f), new Vector2(0f, Quads.Height), new Vector2(Quads.Width, Quads.Height), new Vector2(Quads.Width, 0f),
+            Quads.Draw(_textures.White, new Vector2(0f, 0f), new Vector2(0f, Quads.Height), new Vector2(Quads.Width, Quads.Height), new Vector2(Quads.Width, 0f),
                 new EColor(tint.r, tint.g, tint.b, 1f));
             Rlgl.DrawRenderBatchActive();
             Raylib.EndBlendMode();

@@ -50,6 +50,7 @@ namespace TorvikRide.Engine.Core
             Application.Reset();
             Layers.Reset();
             WriteFailures.Clear();
+            Time.WallClock.Use(null);
         }
 
         /// <param name="realDelta">Seconds of real time since the last frame.</param>

@@ -36,6 +36,8 @@ namespace TorvikRide.Engine.Net
 
         public string url { get; }
         public float timeoutSeconds { get; }
+        /// <summary>The longest reply body taken; a longer one fails the request without being kept.</summary>
+        public int maxReplyBytes { get; }
         public bool isDone { get; private set; }
         public WebResult result { get; private set; } = WebResult.InProgress;
         /// <summary>The reply body on success; also the body of a protocol error.</summary>
@@ -48,17 +50,22 @@ namespace TorvikRide.Engine.Net
         internal int Generation { get; private set; }
         internal Task? Task { get; private set; }
 
-        WebRequest(string url, float timeoutSeconds)
+        /// <summary>Enough for any answer the game asks for; an endless reply stops here.</summary>
+        public const int DefaultMaxReplyBytes = 1024 * 1024;
+
+        WebRequest(string url, float timeoutSeconds, int maxReplyBytes)
         {
             this.url = url;
             this.timeoutSeconds = timeoutSeconds;
+            this.maxReplyBytes = maxReplyBytes;
         }
 
-        public static WebRequest Get(string url, float timeoutSeconds = 10f)
+        public static WebRequest Get(string url, float timeoutSeconds = 10f, int maxReplyBytes = DefaultMaxReplyBytes)
         {
             if (url == null) throw new ArgumentNullException(nameof(url));
             if (!(timeoutSeconds > 0f)) throw new ArgumentOutOfRangeException(nameof(timeoutSeconds), "The time limit must be positive.");
-            return new WebRequest(url, timeoutSeconds);
+            if (maxReplyBytes < 1) throw new ArgumentOutOfRangeException(nameof(maxReplyBytes), "The reply limit must be positive.");
+            return new WebRequest(url, timeoutSeconds, maxReplyBytes);
         }
 
         /// <summary>Starts the request and returns it, to be waited on.</summary>
@@ -121,10 +128,16 @@ namespace TorvikRide.Engine.Net
             using (response)
             {
                 long code = (long)response.StatusCode;
-                string body;
+                string? body;
                 try
                 {
-                    body = await response.Content.ReadAsStringAsync(token).ConfigureAwait(false);
+                    body = await ReadCappedAsync(response.Content, token).ConfigureAwait(false);
+                    if (body == null)
+                    {
+                        Fail(WebResult.DataProcessingError, code, "The reply is longer than "
+                            + maxReplyBytes.ToString(System.Globalization.CultureInfo.InvariantCulture) + " bytes");
+                        return;
+                    }
                 }
                 catch (OperationCanceledException) when (!abort.IsCancellationRequested)
                 {
@@ -159,6 +172,32 @@ namespace TorvikRide.Engine.Net
                         + (string.IsNullOrEmpty(response.ReasonPhrase) ? "" : " " + response.ReasonPhrase);
                 }
             }
+        }
+
+        /// <summary>The body as text, or null when it runs past the limit (read no further than that).</summary>
+        async Task<string?> ReadCappedAsync(HttpContent content, CancellationToken token)
+        {
+            if (content.Headers.ContentLength is long declared && declared > maxReplyBytes) return null;
+            // The declared character set, checked before a byte is read (an unknown one is refused as before).
+            var encoding = System.Text.Encoding.UTF8;
+            string? charset = content.Headers.ContentType?.CharSet?.Trim('"');
+            if (!string.IsNullOrEmpty(charset))
+            {
+                try { encoding = System.Text.Encoding.GetEncoding(charset); }
+                catch (ArgumentException ex) { throw new InvalidOperationException("The character set '" + charset + "' is not supported.", ex); }
+            }
+            using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+            var buffer = new byte[Math.Min(maxReplyBytes + 1, 16 * 1024)];
+            using var body = new System.IO.MemoryStream();
+            while (true)
+            {
+                int n = await stream.ReadAsync(buffer, token).ConfigureAwait(false);
+                if (n == 0) break;
+                if (body.Length + n > maxReplyBytes) return null;
+                body.Write(buffer, 0, n);
+            }
+            string text = encoding.GetString(body.GetBuffer(), 0, (int)body.Length);
+            return text.Length > 0 && text[0] == '\uFEFF' ? text[1..] : text;
         }
 
         void TimedOut() =>

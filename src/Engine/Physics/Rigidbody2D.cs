@@ -31,6 +31,8 @@ namespace TorvikRide.Engine.Physics
         float _angularDrag = 0.05f;
         bool _sleepingAllowed = true;
         bool _hasCustomCenter;
+        bool _hasCustomInertia;
+        float _customInertia;
         Vector2 _customCenter;
         RigidbodyConstraints2D _constraints;
         Vector2 _frozenPosition;
@@ -173,14 +175,20 @@ namespace TorvikRide.Engine.Physics
 
         public Vector2 worldCenterOfMass => _body != null ? _body.WorldCenter.ToNumerics() : transform.TransformPoint(new Vector3(centerOfMass, 0f)).Xy();
 
-        /// <summary>In kg·m², about the centre of mass.</summary>
+        /// <summary>In kg·m², about the centre of mass. Once set it stays, whatever colliders come and go.</summary>
         public float inertia
         {
             get
             {
-                if (_body == null) return 0f;
+                if (_body == null) return _hasCustomInertia ? _customInertia : 0f;
                 var c = _body.LocalCenter;
                 return _body.Inertia - _body.Mass * (c.X * c.X + c.Y * c.Y);
+            }
+            set
+            {
+                _hasCustomInertia = value > 0f;
+                _customInertia = value;
+                ApplyMassData();
             }
         }
 
@@ -322,7 +330,8 @@ namespace TorvikRide.Engine.Physics
             b.Mass = _mass;
             if (_hasCustomCenter) b.LocalCenter = _customCenter.ToAether();
             var c = b.LocalCenter;
-            float inertia = hasArea && shapeInertia > 0f ? shapeInertia * _mass / shapeMass : _mass * InertiaPerKgWithoutArea;
+            float inertia = _hasCustomInertia ? _customInertia
+                : hasArea && shapeInertia > 0f ? shapeInertia * _mass / shapeMass : _mass * InertiaPerKgWithoutArea;
             b.Inertia = inertia + _mass * (c.X * c.X + c.Y * c.Y);
         }
 

@@ -34,6 +34,8 @@ namespace TorvikRide.Engine.Testing
             Application.persistentDataPath = DataDir;
             Application.platform = RuntimePlatform.Headless;
             KeyValueStore.Open(DataDir);
+            // Headless frames are the host's only clock: real-time waits follow them unless a test sets its own.
+            Time.WallClock.Use(static () => Time.Time.UnscaledTimeAsDouble);
         }
 
         /// <summary>Builds objects outside any scene file: they get Awake when the build returns.</summary>

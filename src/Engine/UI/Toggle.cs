@@ -7,6 +7,7 @@ namespace TorvikRide.Engine.UI
     {
         bool _isOn;
         Graphic? _graphic;
+        ToggleGroup? _group;
 
         public GameEvent<bool> onValueChanged { get; } = new();
 
@@ -14,6 +15,19 @@ namespace TorvikRide.Engine.UI
         {
             get => _graphic;
             set { _graphic = value; ShowGraphic(); }
+        }
+
+        /// <summary>The radio group this toggle belongs to, if any.</summary>
+        public ToggleGroup? group
+        {
+            get => _group;
+            set
+            {
+                _group?.Unregister(this);
+                _group = value;
+                _group?.Register(this);
+                if (_isOn) _group?.NotifyToggleOn(this);
+            }
         }
 
         public bool isOn
@@ -29,6 +43,7 @@ namespace TorvikRide.Engine.UI
             if (_isOn == value) return;
             _isOn = value;
             ShowGraphic();
+            if (value) _group?.NotifyToggleOn(this);
             if (notify) onValueChanged.Invoke(value);
         }
 
@@ -40,6 +55,7 @@ namespace TorvikRide.Engine.UI
         public virtual void OnPointerClick(PointerEventData eventData)
         {
             if (eventData.button != PointerEventData.InputButton.Left || !IsInteractable()) return;
+            if (_isOn && _group != null && !_group.allowSwitchOff) return;
             isOn = !isOn;
         }
     }

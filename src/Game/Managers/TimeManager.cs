@@ -19,6 +19,10 @@ namespace TorvikRide.Game.Managers
         public const string RequestPath = "/api/time/current/zone?timeZone=Asia%2FKolkata";
         public const float FirstRetrySeconds = 1f;
         public const float LongestRetrySeconds = 60f;
+        /// <summary>A time fits in a hundred bytes; a reply beyond this is not a time.</summary>
+        public const int MaxReplyBytes = 8 * 1024;
+        /// <summary>How much of a reply goes into the log.</summary>
+        public const int LoggedReplyChars = 200;
 
         public DateTime serverTime;
         public bool isTimeFetched;
@@ -69,14 +73,14 @@ namespace TorvikRide.Game.Managers
         {
             while (true)
             {
-                var request = WebRequest.Get(requestUrl, requestTimeoutSeconds);
+                var request = WebRequest.Get(requestUrl, requestTimeoutSeconds, MaxReplyBytes);
                 requestsSent++;
                 yield return request.SendWebRequest();
                 bool fetched;
                 if (request.result == WebResult.Success)
                 {
                     string text = request.text ?? string.Empty;
-                    Log.Info("Raw JSON Response: " + text);
+                    Log.Info("Raw JSON Response: " + Brief(text));
                     fetched = TryReadTime(text);
                 }
                 else
@@ -87,11 +91,19 @@ namespace TorvikRide.Game.Managers
                 request.Dispose();
                 if (fetched) yield break;
 
-                // A public service hears from every player: wait longer after each failure, up to a minute.
+                // A public service hears from every player: wait longer after each failure, up to a minute,
+                // on the machine's clock (headless frames run far faster than real time).
                 float wait = retryDelaySeconds;
                 retryDelaySeconds = MathF.Min(retryDelaySeconds * 2f, LongestRetrySeconds);
-                yield return new WaitForSecondsRealtime(wait);
+                yield return new WaitForWallClock(wait);
             }
+        }
+
+        /// <summary>A reply's text as the log shows it: its start only, with its length when cut.</summary>
+        static string Brief(string? text)
+        {
+            if (text == null || text.Length <= LoggedReplyChars) return text ?? "";
+            return text.Substring(0, LoggedReplyChars) + "... (" + text.Length.ToString(CultureInfo.InvariantCulture) + " characters)";
         }
 
         bool TryReadTime(string text)
@@ -100,13 +112,13 @@ namespace TorvikRide.Game.Managers
             {
                 var reply = JsonSerializer.Deserialize(text, ServerTimeJsonContext.Default.ServerTimeResponse);
                 string? dateTime = reply?.dateTime;
-                Log.Info("Parsed datetime: " + dateTime);
+                Log.Info("Parsed datetime: " + Brief(dateTime));
                 if (dateTime == null) throw new FormatException("The reply has no dateTime.");
                 var parsed = KolkataClock.Read(DateTime.Parse(dateTime, CultureInfo.InvariantCulture, DateTimeStyles.None));
                 // A date far off would fill every bar and then lock the refill out for years.
                 if (!KolkataClock.IsTrusted(parsed))
                 {
-                    Log.Error("Server time refused, it lies outside 2020-2100: " + dateTime);
+                    Log.Error("Server time refused, it lies outside 2020-2100: " + Brief(dateTime));
                     return false;
                 }
                 serverTime = parsed;
@@ -115,7 +127,7 @@ namespace TorvikRide.Game.Managers
             }
             catch (Exception ex) when (ex is JsonException or FormatException or NotSupportedException or ArgumentException)
             {
-                Log.Error("Error parsing datetime: " + ex.Message);
+                Log.Error("Error parsing datetime: " + Brief(ex.Message));
                 return false;
             }
         }

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using TorvikRide.Content;
 using TorvikRide.Desktop.RaylibBackend;
 using TorvikRide.Engine.Animation;
@@ -76,6 +77,57 @@ namespace TorvikRide.Desktop.Tests.Input
             keys.Clear();
             riding.Update(keys.Contains); host.Frame();
             Assert.Equal(new[] { "down", "up" }, log.Events);
+        }
+
+        // While a maze is played the riding buttons are hidden and the same keys steer the maze figure.
+        [Theory]
+        [InlineData(KeyCode.UpArrow, "up")]
+        [InlineData(KeyCode.S, "down")]
+        [InlineData(KeyCode.LeftArrow, "left")]
+        [InlineData(KeyCode.D, "right")]
+        public void TheRidingKeysSteerTheMazeFigureWhileTheRidingButtonsAreHidden(KeyCode key, string way)
+        {
+            using var host = new TestHost();
+            VQ.MazeGame.PlayerMovement figure = null!;
+            GameObject mazeScreen = null!;
+            host.Build(() =>
+            {
+                TorvikRide.Content.Prefabs.LevelHud.Build().Canvas.SetActive(false);
+                var layout = TorvikRide.Content.Levels.Level3.Layout;
+                var stop = TorvikRide.Content.Prefabs.MazeStopPrefab.Build(layout, 180f);
+                figure = stop.mazePieces[2].GetComponent<VQ.MazeGame.PlayerMovement>()!;
+                mazeScreen = stop.canvas!;
+            });
+            mazeScreen.SetActive(true);
+            figure.gameObject.SetActive(true);
+            host.Frame();
+            var riding = new RidingKeys();
+            var keys = new HashSet<KeyCode> { key };
+            riding.Update(keys.Contains); host.Frame();
+
+            var held = new Dictionary<string, bool>
+            {
+                ["up"] = figure.isMovingUp, ["down"] = figure.isMovingDown, ["left"] = figure.isMovingLeft, ["right"] = figure.isMovingRight,
+            };
+            Assert.Equal(new[] { way }, held.Where(h => h.Value).Select(h => h.Key).ToArray());
+            keys.Clear();
+            riding.Update(keys.Contains); host.Frame();
+            Assert.False(figure.isMovingUp || figure.isMovingDown || figure.isMovingLeft || figure.isMovingRight);
+        }
+
+        [Fact]
+        public void AForwardKeyHeldThroughTheLoadingScreenDrivesOnceTheLevelsButtonsAppear()
+        {
+            using var host = new TestHost();
+            GameContent.Install();
+            var riding = new RidingKeys();
+            var keys = new HashSet<KeyCode> { KeyCode.RightArrow };
+            riding.Update(keys.Contains); host.Frame();
+            host.LoadScene("Level1");
+            for (int i = 0; i < 30; i++) { riding.Update(keys.Contains); host.Frame(); }
+            var vehicle = EngineObject.FindObjectOfType<TorvikRide.Game.Player.VehicleController>()!;
+            Assert.True(vehicle.fbuttonPressed, "the held key should press the forward button once it is on screen");
+            Assert.True(GameObject.FindGameObjectWithTag("MF")!.GetComponent<Button>()!.isPressed);
         }
 
         [Fact]

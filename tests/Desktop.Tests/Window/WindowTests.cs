@@ -25,6 +25,13 @@ namespace TorvikRide.Desktop.Tests.Window
         static float Distance((byte r, byte g, byte b, byte a) p, Color c) =>
             MathF.Sqrt(Sq(p.r - c.r * 255f) + Sq(p.g - c.g * 255f) + Sq(p.b - c.b * 255f));
 
+        static int CountOf(string text, string word)
+        {
+            int n = 0;
+            for (int i = text.IndexOf(word, StringComparison.OrdinalIgnoreCase); i >= 0; i = text.IndexOf(word, i + 1, StringComparison.OrdinalIgnoreCase)) n++;
+            return n;
+        }
+
         static float Sq(float v) => v * v;
 
         /// <summary>How many pixels of a small square around the point are close to the colour.</summary>
@@ -49,6 +56,9 @@ namespace TorvikRide.Desktop.Tests.Window
                     TimeSpan.FromSeconds(90), window: true);
                 Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + "\n" + run.Output + "\n" + run.Errors);
                 Assert.Contains("summary {\"scene\":\"Demo\",\"frames\":" + Frames, run.Output);
+                // Probing the sound device says at most one line, never the sound library's own errors.
+                Assert.DoesNotContain("ALSA lib", run.Errors);
+                Assert.True(CountOf(run.Output + run.Errors, "sound device") <= 1, run.Output + run.Errors);
                 Assert.True(File.Exists(shot), "no screenshot\n" + run.Output);
 
                 var png = PngImage.Load(shot);
@@ -83,6 +93,44 @@ namespace TorvikRide.Desktop.Tests.Window
                         if (p.r + p.g + p.b < 300) dark++;
                     }
                 Assert.True(dark > 500, "no title text in the picture (" + dark + " dark pixels)");
+            }
+            finally
+            {
+                try { Directory.Delete(dir, true); } catch (IOException) { }
+            }
+        }
+
+        [WindowFact]
+        public void PeopleKeepTheirRoundPartsAfterTheIdleTexturesAreLetGo()
+        {
+            var dir = Path.Combine(Path.GetTempPath(), "torvik-window-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(dir);
+            try
+            {
+                // The same frames twice: once before any texture can go, once with textures let go after
+                // 20 idle frames, so the sweeps run many times while the villager is drawn.
+                int Skin(string name, string extra)
+                {
+                    var shot = Path.Combine(dir, name + ".png");
+                    var run = GameProcess.Run($"--scene Demo --frames {Frames} --screenshot \"{shot}\" --data-dir \"{Path.Combine(dir, name)}\" {extra}",
+                        TimeSpan.FromSeconds(90), window: true);
+                    Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + "\n" + run.Output + "\n" + run.Errors);
+                    var png = PngImage.Load(shot);
+                    // The villager waves on the hill to the right; the box holds all of him and little else.
+                    float feetY = DemoScene.GroundY(6.2f);
+                    var topLeft = Pixel(new Vector2(5.1f, feetY + 2.4f));
+                    var bottomRight = Pixel(new Vector2(7.3f, feetY - 0.1f));
+                    int n = 0;
+                    for (int y = topLeft.y; y <= bottomRight.y; y++)
+                        for (int x = topLeft.x; x <= bottomRight.x; x++)
+                            if (Distance(png[x, y], Palette.Skin) < 20f) n++;
+                    return n;
+                }
+                int kept = Skin("kept", "");
+                int swept = Skin("swept", "--texture-idle 20");
+                // Faces and hands are discs; drawn from a texture that was let go they turn into squares or vanish.
+                Assert.True(kept > 400, "hardly any skin on the villager: " + kept);
+                Assert.InRange(swept, kept * 0.9, kept * 1.1);
             }
             finally
             {

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Physics;
@@ -43,6 +44,31 @@ namespace TorvikRide.Engine.Tests.Physics
             host.Frame();
             Assert.Equal(set, car.centerOfMass);
             Assert.Equal(1f, car.mass);
+        }
+
+        [Fact]
+        public void ASetInertiaStaysWhenCollidersChangeAndDecidesHowATorqueTurnsTheBody()
+        {
+            using var host = new TestHost();
+            Rigidbody2D car = null!;
+            host.Build(() =>
+            {
+                car = Body("Car", new Vector2(0f, 5f), gravityScale: 0f);
+                car.angularDrag = 0f;
+                Box(car.gameObject, new Vector2(1f, 0.4f));
+            });
+            car.inertia = 0.354f;
+            var bumper = Box(car.gameObject, new Vector2(0.3f, 0.3f));
+            bumper.offset = new Vector2(0.8f, 0f);
+            host.Frame();
+            Assert.Equal(0.354f, car.inertia, 3);
+
+            // One step of 1 N·m turns it by 1 / 0.354 rad/s², whatever the colliders' own spread would say.
+            float before = car.angularVelocity;
+            car.AddTorque(1f);
+            host.Frames(1);
+            float gained = (car.angularVelocity - before) * MathF.PI / 180f;
+            Assert.Equal(0.02f / 0.354f, gained, 2);
         }
 
         [Fact]

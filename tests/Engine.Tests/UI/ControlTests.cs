@@ -46,6 +46,46 @@ namespace TorvikRide.Engine.Tests.UI
             Assert.Equal(0.3f, fill.anchorMax.X, 4);
         }
 
+        [Theory]
+        // switch-off allowed, the toggles on after clicking A, B, then B again
+        [InlineData(false, "A", "B", "B")]
+        [InlineData(true, "A", "B", "")]
+        public void TogglesInAGroupAreRadioButtons(bool allowSwitchOff, string afterA, string afterB, string afterBAgain)
+        {
+            using var host = new TestHost();
+            var toggles = new List<Toggle>();
+            var heard = new List<string>();
+            host.Build(() =>
+            {
+                var canvas = UiScene.Canvas("Canvas");
+                var group = canvas.gameObject.AddComponent<ToggleGroup>();
+                group.allowSwitchOff = allowSwitchOff;
+                foreach (var (name, x) in new[] { ("A", 100), ("B", 400), ("C", 700) })
+                {
+                    var toggle = UiScene.Box(name, canvas.transform, x, 100, 200, 100).AddComponent<Toggle>();
+                    toggle.group = group;
+                    toggle.onValueChanged.AddListener(on => heard.Add(name + (on ? "+" : "-")));
+                    toggles.Add(toggle);
+                }
+            });
+            string On() => string.Concat(toggles.FindAll(t => t.isOn).ConvertAll(t => t.gameObject.name));
+            void Click(float x)
+            {
+                InputDevice.BeginTouch(0, new Vector2(x, 150));
+                host.Frame();
+                InputDevice.EndTouch(0);
+                host.Frame();
+            }
+
+            Click(150);
+            Assert.Equal(afterA, On());
+            Click(450);
+            Assert.Equal(afterB, On());
+            Assert.Equal(new[] { "A+", "A-", "B+" }, heard);
+            Click(450);
+            Assert.Equal(afterBAgain, On());
+        }
+
         [Fact]
         public void GridPlacesActiveChildrenRowByRowFromTheUpperLeft()
         {

@@ -14,8 +14,11 @@ namespace TorvikRide.Game.Tests.Energy
     /// </summary>
     public sealed class TimeServer : IDisposable
     {
-        /// <summary>An answer, a connection dropped in the middle of the reply, or no answer until the server stops.</summary>
-        public enum Kind { Answer, HangUp, Slow }
+        /// <summary>
+        /// An answer, a connection dropped in the middle of the reply, no answer until the server stops,
+        /// a 64 MB body, a body without end, or one that comes a byte at a time for ever.
+        /// </summary>
+        public enum Kind { Answer, HangUp, Slow, Huge, Endless, Drip }
 
         public readonly record struct Reply(Kind kind, int status, string body)
         {
@@ -24,6 +27,9 @@ namespace TorvikRide.Game.Tests.Energy
             public static Reply Status(int status) => new(Kind.Answer, status, "the service broke");
             public static Reply HangUp => new(Kind.HangUp, 0, "");
             public static Reply Slow => new(Kind.Slow, 0, "");
+            public static Reply Huge => new(Kind.Huge, 200, "");
+            public static Reply Endless => new(Kind.Endless, 200, "");
+            public static Reply Drip => new(Kind.Drip, 200, "");
         }
 
         readonly TcpListener _listener = new(IPAddress.Loopback, 0);
@@ -78,6 +84,9 @@ namespace TorvikRide.Game.Tests.Energy
                         case Kind.Answer: await Answer(stream, reply.status, reply.body); break;
                         case Kind.Slow: await Task.Delay(Timeout.Infinite, _stop.Token); break;
                         case Kind.HangUp: await HangUpMidReply(stream); break;
+                        case Kind.Huge: await Flood(stream, "Content-Length: " + (64L << 20) + "\r\n", 64L << 20, 0); break;
+                        case Kind.Endless: await Flood(stream, "", long.MaxValue, 0); break;
+                        case Kind.Drip: await Flood(stream, "", long.MaxValue, 50); break;
                     }
                 }
                 catch (Exception) { }
@@ -114,6 +123,22 @@ namespace TorvikRide.Game.Tests.Energy
             string head = "HTTP/1.1 200 OK\r\nContent-Type: application/json\r\nContent-Length: 400\r\n\r\n{\"dateTime\":\"2025-";
             await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
             await stream.FlushAsync();
+        }
+
+        // One buffer of a JSON string's inside, sent again and again, so the server itself holds no more.
+        static readonly byte[] Filler = Encoding.ASCII.GetBytes(new string('9', 16 * 1024));
+
+        async Task Flood(NetworkStream stream, string lengthHeader, long total, int delayMs)
+        {
+            await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Type: application/json\r\n" + lengthHeader
+                + "Connection: close\r\n\r\n{\"dateTime\":\"2025-"), _stop.Token);
+            for (long sent = 0; sent < total && !_stop.IsCancellationRequested; )
+            {
+                int n = delayMs > 0 ? 1 : (int)Math.Min(Filler.Length, total - sent);
+                await stream.WriteAsync(Filler.AsMemory(0, n), _stop.Token);
+                sent += n;
+                if (delayMs > 0) await Task.Delay(delayMs, _stop.Token);
+            }
         }
 
         public void Dispose()

@@ -73,5 +73,33 @@ namespace TorvikRide.Game.Tests.Player
             Assert.True(vehicle.isGrounded);
             Assert.Equal(100f, level.Game.playerHealth);
         }
+
+        [Theory]
+        [InlineData(true)]
+        [InlineData(false)]
+        public void HoldingTheNoseUpTooLongGoesOverOntoTheHead(bool offTheJump)
+        {
+            var track = offTheJump
+                ? new LevelLayout("Level6", new[] { TrackSegment.Flat(60f), TrackSegment.Jump(12f, 1.6f), TrackSegment.Flat(80f) }, new float[0])
+                : LongFlat;
+            using var level = new LevelFixture(track);
+            var vehicle = level.Vehicle;
+            if (offTheJump)
+            {
+                vehicle.Move();
+                level.Host.RunUntil(() => vehicle.transform.position.X > 69f, 20 * 60);
+                vehicle.MoveRelease();
+            }
+            vehicle.RotateForward();
+            float steepest = 0f;
+            for (int frame = 0; frame < 5 * 60 && level.Game.playerHealth > 0f; frame++)
+            {
+                level.Host.Frame();
+                steepest = MathF.Max(steepest, VehicleController.SignedAngle(vehicle.transform.rotationZ));
+            }
+
+            Assert.True(level.Game.playerHealth <= 0f, "the rider stayed on his wheels, leaning back at most " + steepest + " degrees");
+            Assert.True(steepest > 100f, "the head touched down at only " + steepest + " degrees");
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using TorvikRide.Engine.Core;
 using TorvikRide.Game.Ads;
+using TorvikRide.Game.Managers;
 using TorvikRide.Game.Player;
 using TorvikRide.Game.Tests.Progression;
 using TorvikRide.Platform.Testing;
@@ -10,7 +11,7 @@ namespace TorvikRide.Game.Tests.Services
 {
     public class AdvertRequesterTests
     {
-        public enum Offer { Continue, Fuel, Energy, DoubleCoins }
+        public enum Offer { Continue, Fuel, Energy, DoubleCoins, Coins }
         public enum Ending { Rewarded, ClosedEarly, NotLoaded, FailedToOpen }
 
         static readonly Dictionary<Offer, string> PaidEvent = new()
@@ -19,6 +20,7 @@ namespace TorvikRide.Game.Tests.Services
             [Offer.Fuel] = "ad_watched_fuel",
             [Offer.Energy] = "ad_watched_energy",
             [Offer.DoubleCoins] = "ad_watched_double_coins",
+            [Offer.Coins] = "ad_watched_laddoo",
         };
 
         /// <summary>An offer that a later screen might add: it only counts what it is paid.</summary>
@@ -48,15 +50,25 @@ namespace TorvikRide.Game.Tests.Services
         [InlineData(Offer.DoubleCoins, Ending.ClosedEarly)]
         [InlineData(Offer.DoubleCoins, Ending.NotLoaded)]
         [InlineData(Offer.DoubleCoins, Ending.FailedToOpen)]
+        [InlineData(Offer.Coins, Ending.Rewarded)]
+        [InlineData(Offer.Coins, Ending.ClosedEarly)]
+        [InlineData(Offer.Coins, Ending.NotLoaded)]
+        [InlineData(Offer.Coins, Ending.FailedToOpen)]
         public void AnOfferIsPaidOnlyForItsOwnAdvertAndLetsGoOfItHoweverItEnds(Offer offer, Ending ending)
         {
             var ads = new ScriptedMobileAds { OnShow = ScriptedShow.Wait };
             using var run = new RunFixture(ads, energyBars: 3);
             LaterOffer later = null!;
-            run.Host.Build(() => later = new GameObject("LaterOffer").AddComponent<LaterOffer>());
+            SaveManager profile = null!;
+            run.Host.Build(() =>
+            {
+                later = new GameObject("LaterOffer").AddComponent<LaterOffer>();
+                // The menu's coins offer, beside the level's own offers.
+                profile = new GameObject("SaveManager").AddComponent<SaveManager>();
+            });
             Assert.True(AdManager.Instance.IsRvAdLoaded());
 
-            OpenAndAccept(run, ads, offer, ending);
+            OpenAndAccept(run, ads, offer, ending, profile);
             Finish(run, ads, ending);
 
             foreach (var (each, name) in PaidEvent)
@@ -66,6 +78,7 @@ namespace TorvikRide.Game.Tests.Services
             Assert.False(FuelController.instance!.adWatchedThroughThisScript);
             Assert.False(run.Energy.adWatchedThroughThisScript);
             Assert.False(run.Complete.adWatchedThroughThisScript);
+            Assert.False(profile.adWatchedThroughThisScript);
 
             // The next advert is another offer's: it alone is paid, whatever the first one's ended as.
             ads.Rewardeds[^1].Showable = true;
@@ -78,7 +91,7 @@ namespace TorvikRide.Game.Tests.Services
                 Assert.Equal(each == offer && ending == Ending.Rewarded ? 1 : 0, run.Analytics.Count(name));
         }
 
-        static void OpenAndAccept(RunFixture run, ScriptedMobileAds ads, Offer offer, Ending ending)
+        static void OpenAndAccept(RunFixture run, ScriptedMobileAds ads, Offer offer, Ending ending, SaveManager profile)
         {
             var game = run.Game;
             switch (offer)
@@ -105,6 +118,7 @@ namespace TorvikRide.Game.Tests.Services
                 case Offer.Fuel: FuelController.instance!.OnclickYesButton(); break;
                 case Offer.Energy: run.Energy.onYesButton(); break;
                 case Offer.DoubleCoins: run.Complete.onyesButton(); break;
+                case Offer.Coins: profile.onYesButton(); break;
             }
         }
 

@@ -12,7 +12,7 @@ namespace TorvikRide.Game.Tests.Services
         public enum Interstitial { NotReady, ShownThenClosed, FailedToOpen }
         public enum Rewarded { RewardThenClose, CloseEarly, NotReady, FailToOpen }
 
-        static AdManager BuildAds(TestHost host, bool withRewarded = true)
+        internal static AdManager BuildAds(TestHost host, bool withRewarded = true)
         {
             AdManager manager = null!;
             host.Build(() =>

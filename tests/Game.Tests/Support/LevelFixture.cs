@@ -22,12 +22,14 @@ namespace TorvikRide.Game.Tests.Support
         public static readonly LevelLayout Flat = new("Level3",
             new[] { TrackSegment.Flat(100f) }, new[] { 20f, 60f }, start: 5f);
 
-        public LevelFixture(LevelLayout? layout = null, bool rewardedFill = true)
+        /// <param name="setUp">Runs with the store open, before the level loads (saved keys, platform stand-ins).</param>
+        public LevelFixture(LevelLayout? layout = null, bool rewardedFill = true, Action<TestHost>? setUp = null)
         {
             PlatformServices.Reset();
             Host = new TestHost();
             Ads.RewardedFill = rewardedFill;
             PlatformServices.Ads = Ads;
+            setUp?.Invoke(Host);
             var l = layout ?? Flat;
             Host.RegisterScene(l.SceneName, () => LevelScene.Build(l));
             Host.LoadScene(l.SceneName);

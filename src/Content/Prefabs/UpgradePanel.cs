@@ -1,0 +1,135 @@
+using System.Collections.Generic;
+using System.Numerics;
+using TorvikRide.Content.Art;
+using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Rendering;
+using TorvikRide.Engine.Tweening;
+using TorvikRide.Engine.UI;
+using TorvikRide.Game.Managers;
+
+namespace TorvikRide.Content.Prefabs
+{
+    /// <summary>
+    /// The menu's upgrade shop: a button in the lower-left corner opens a panel with one row per
+    /// power-up (its picture, name and duration, its level bar, the buy button with the price, and
+    /// the toggle that takes it into the levels). The rows are the shop's slider, price and duration lists.
+    /// </summary>
+    public static class UpgradePanel
+    {
+        public const int SortingOrder = 20;
+        /// <summary>Each power-up can be bought up five times over its base duration.</summary>
+        public const int Levels = 5;
+        static readonly Vector2 Centre = new(0.5f, 0.5f);
+        static readonly Vector2 PanelSize = new(1760f, 1000f);
+
+        public static UpgradeSystem Build(SaveManager save)
+        {
+            var canvas = UiKit.Canvas("UpgradeCanvas", SortingOrder);
+            var t = canvas.transform;
+            var shop = canvas.gameObject.AddComponent<UpgradeSystem>();
+            shop.saveManager = save;
+
+            var open = UiKit.Button(t, "UpgradesButton", new Vector2(0f, 0f), new Vector2(230f, 110f), new Vector2(380f, 150f),
+                Palette.UI.ButtonYellow, "Power", icon: AbilityArt.Magnet());
+
+            var root = ProgressArt.Shade(t, "UpgradePanel");
+            var panel = ProgressArt.TitledPanel(root.transform, "UpgradePanelBg", "Power-ups", Vector2.Zero, PanelSize, AbilityArt.MagnetButton);
+            var p = panel.transform;
+            var group = panel.AddComponent<ToggleGroup>();
+            UiKit.Label(p, "TakeTitle", "Ride with", 44, Palette.UI.Text, Centre, new Vector2(690f, 300f), new Vector2(300f, 60f));
+            UiKit.Label(p, "BuyTitle", "Make it last longer", 44, Palette.UI.Text, Centre, new Vector2(120f, 300f), new Vector2(700f, 60f));
+
+            shop.magnetButtons = Row(p, "Magnet", AbilityArt.Magnet(), AbilityArt.MagnetButton, 170f, UpgradeSystem.MagnetBase, save, group, shop.IncreaseMagnetDuration);
+            shop.rewindButtons = Row(p, "Rewind", AbilityArt.Rewind(), AbilityArt.RewindButton, -40f, UpgradeSystem.RewindBase, save, group, shop.IncreaseRewindDuration);
+            shop.boosterButtons = Row(p, "Booster", AbilityArt.Booster(), AbilityArt.BoosterButton, -250f, UpgradeSystem.BoosterBase, save, group, shop.IncreaseBoosterDuration);
+
+            var close = UiKit.Button(p, "CloseButton", new Vector2(1f, 1f), new Vector2(-70f, -60f), new Vector2(110f, 110f), Palette.UI.ButtonRed, "X");
+            open.onClick.AddSceneListener(() => Open(root, panel.transform));
+            close.onClick.AddSceneListener(() => Close(root, panel.transform));
+            root.SetActive(false);
+            return shop;
+        }
+
+        static void Open(GameObject root, Transform panel)
+        {
+            root.SetActive(true);
+            Tweens.Kill(panel);
+            panel.localScale = Vector3.Zero;
+            panel.TweenScale(0.8f, 0.5f).SetEase(Ease.OutBack);
+        }
+
+        static void Close(GameObject root, Transform panel)
+        {
+            Tweens.Kill(panel);
+            panel.TweenScale(0f, 0.5f).SetEase(Ease.InBack).OnComplete(() => root.SetActive(false));
+        }
+
+        /// <summary>One power-up's row; returns its level slider, price label and duration label, in that order.</summary>
+        static List<GameObject> Row(Transform panel, string name, Sprite icon, Color colour, float y, int baseDuration,
+            SaveManager save, ToggleGroup group, System.Action buy)
+        {
+            var badge = GameObject.CreateUi(name + "Badge", panel);
+            UiKit.Place(badge, Centre, new Vector2(-740f, y), new Vector2(150f, 150f));
+            var badgeImage = badge.AddComponent<Image>();
+            badgeImage.sprite = ArtKit.RoundButton(colour, 1.5f);
+            badgeImage.raycastTarget = false;
+            ProgressArt.Picture(badge.transform, "Icon", icon, Centre, Vector2.Zero, new Vector2(110f, 110f));
+
+            var title = UiKit.Label(panel, name + "Name", name, 60, Palette.UI.Text, Centre, new Vector2(-440f, y + 35f), new Vector2(360f, 70f), TextAnchor.MiddleLeft);
+            title.fontStyle = FontStyle.Bold;
+            var duration = UiKit.Label(panel, name + "Duration", "", 42, Palette.UI.Text, Centre, new Vector2(-440f, y - 40f), new Vector2(360f, 60f), TextAnchor.MiddleLeft);
+
+            var slider = LevelBar(panel, name + "Level", new Vector2(40f, y), new Vector2(380f, 60f), colour, baseDuration);
+
+            var price = UiKit.Button(panel, name + "Buy", Centre, new Vector2(400f, y), new Vector2(300f, 140f), Palette.UI.ButtonGreen, "0", icon: ArtKit.Coin(0.4f));
+            price.onClick.AddSceneListener(buy);
+
+            // The toggle's object name is the ability it stands for.
+            var take = GameObject.CreateUi(name, panel);
+            UiKit.Place(take, Centre, new Vector2(690f, y), new Vector2(260f, 140f));
+            take.AddComponent<Image>().sprite = ArtKit.Button(Palette.UI.ButtonBlue, 2.6f, 1.4f);
+            var chosen = GameObject.CreateUi("Chosen", take.transform);
+            UiKit.Place(chosen, Centre, Vector2.Zero, new Vector2(260f, 140f));
+            var chosenImage = chosen.AddComponent<Image>();
+            chosenImage.sprite = ArtKit.Button(Palette.UI.ButtonYellow, 2.6f, 1.4f);
+            chosenImage.raycastTarget = false;
+            var takeLabel = UiKit.Label(take.transform, "Label", "Take", 52, Palette.UI.TextLight, Centre, Vector2.Zero, new Vector2(260f, 140f), shadow: true);
+            takeLabel.fontStyle = FontStyle.Bold;
+            var toggle = take.AddComponent<Toggle>();
+            toggle.graphic = chosenImage;
+            toggle.group = group;
+            take.AddComponent<SelectAbilityRadio>().saveManager = save;
+
+            var priceLabel = price.transform.Find("Label")!.gameObject;
+            return new List<GameObject> { slider.gameObject, priceLabel, duration.gameObject };
+        }
+
+        /// <summary>A bar that fills as the power-up is upgraded: its base duration empty, five purchases full. Shows only.</summary>
+        static Slider LevelBar(Transform parent, string name, Vector2 at, Vector2 size, Color colour, int baseDuration)
+        {
+            var back = GameObject.CreateUi(name, parent);
+            UiKit.Place(back, Centre, at, size);
+            var backImage = back.AddComponent<Image>();
+            backImage.sprite = ArtKit.Bar(Palette.UI.BarBack, size.X / 100f, size.Y / 100f, outlined: true);
+            backImage.raycastTarget = false;
+            var fill = GameObject.CreateUi("Fill", back.transform);
+            var rt = (RectTransform)fill.transform;
+            rt.anchorMin = Vector2.Zero;
+            rt.anchorMax = new Vector2(0f, 1f);
+            rt.pivot = new Vector2(0f, 0.5f);
+            rt.sizeDelta = Vector2.Zero;
+            rt.anchoredPosition = Vector2.Zero;
+            var fillImage = fill.AddComponent<Image>();
+            fillImage.sprite = ArtKit.Bar(colour, size.X / 100f, size.Y / 100f);
+            fillImage.raycastTarget = false;
+            var slider = back.AddComponent<Slider>();
+            slider.interactable = false;
+            slider.wholeNumbers = true;
+            slider.maxValue = baseDuration + Levels;
+            slider.minValue = baseDuration;
+            slider.value = baseDuration;
+            slider.fillRect = rt;
+            return slider;
+        }
+    }
+}
