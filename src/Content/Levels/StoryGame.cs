@@ -5,5 +5,8 @@ namespace TorvikRide.Content.Levels
     {
         Balloons,
         Maze,
+        Shadows,
+        Robbery,
+        JailEscape,
     }
 }

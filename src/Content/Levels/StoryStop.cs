@@ -5,5 +5,8 @@ namespace TorvikRide.Content.Levels
     {
         public static StoryStop Balloons(float at) => new(StoryGame.Balloons, at);
         public static StoryStop Maze(float at) => new(StoryGame.Maze, at);
+        public static StoryStop Shadows(float at) => new(StoryGame.Shadows, at);
+        public static StoryStop Robbery(float at) => new(StoryGame.Robbery, at);
+        public static StoryStop JailEscape(float at) => new(StoryGame.JailEscape, at);
     }
 }

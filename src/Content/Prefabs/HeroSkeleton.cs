@@ -15,7 +15,16 @@ namespace TorvikRide.Content.Prefabs
         public const float HipHeight = 0.72f;
 
         public static readonly string[] Animations =
-            { "idle", "run", "sad_run", "win", "jump_from_bike", "bike", "jump_on_bike2", "thinking", "walk2" };
+            { "idle", "run", "sad_run", "win", "jump_from_bike", "bike", "jump_on_bike2", "thinking", "walk2", Loss, PunchIdle, Punch, Leap, LandFromLeap };
+
+        /// <summary>Head hung when a puzzle is lost.</summary>
+        public const string Loss = "loss";
+        /// <summary>Fists up, facing a robber.</summary>
+        public const string PunchIdle = "punch_idle";
+        public const string Punch = "punch";
+        /// <summary>The leap at the villain, as long as the leap itself.</summary>
+        public const string Leap = "leap_jump";
+        public const string LandFromLeap = "leap_land";
 
         static SkeletonData? _data;
 
@@ -68,6 +77,23 @@ namespace TorvikRide.Content.Prefabs
                 .AddBoneKey("hip", 0.4f, Vector2.Zero)
                 .AddBoneKey("hip", 0.6f, new Vector2(0f, 0.025f))
                 .AddBoneKey("hip", 0.8f, Vector2.Zero);
+            d.AddAnimation(Loss, 1.5f)
+                .AddBoneKey("head", 0f, Vector2.Zero)
+                .AddBoneKey("head", 0.6f, new Vector2(0f, -0.05f), -24f)
+                .AddBoneKey("head", 1.5f, new Vector2(0f, -0.05f), -24f);
+            d.AddAnimation(PunchIdle, 0.8f, loop: true)
+                .AddBoneKey("hip", 0f, Vector2.Zero)
+                .AddBoneKey("hip", 0.4f, new Vector2(0f, 0.02f))
+                .AddBoneKey("hip", 0.8f, Vector2.Zero);
+            // A quick jab: out and back in under half a second.
+            d.AddAnimation(Punch, 0.4f)
+                .AddBoneKey("chest", 0f, Vector2.Zero)
+                .AddBoneKey("chest", 0.2f, new Vector2(0.06f, 0f))
+                .AddBoneKey("chest", 0.4f, Vector2.Zero);
+            d.AddAnimation(Leap, 0.8f);
+            d.AddAnimation(LandFromLeap, 0.3f)
+                .AddBoneKey("hip", 0f, new Vector2(0f, -0.08f))
+                .AddBoneKey("hip", 0.3f, Vector2.Zero);
             d.AddAnimation("jump_on_bike2", 0.8f)
                 .AddBoneKey("root", 0f, new Vector2(1.2f, 0f))
                 .AddBoneKey("root", 0.4f, new Vector2(0.6f, 1f))

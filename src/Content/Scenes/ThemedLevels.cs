@@ -26,6 +26,8 @@ namespace TorvikRide.Content.Scenes
                 case 2: return Level2.Layout;
                 case 3: return Level3.Layout;
                 case 5: return Level5.Layout;
+                case 8: return Level8.Layout;
+                case 9: return Level9.Layout;
             }
             var track = Level1.Layout;
             return new LevelLayout(SceneName(level), track.Segments, track.Checkpoints, track.Start);
