@@ -55,6 +55,7 @@ namespace TorvikRide.Desktop
             Application.persistentDataPath = dataDir;
             // Saves leave the main thread; the quit and SIGTERM wait for them.
             KeyValueStore.Open(dataDir, writeInBackground: true);
+            AppendFile.WriteInBackground = true;
             Termination.Listen();
             if (options.Seed.HasValue) GameRandom.Seed(options.Seed.Value);
             if (options.TimeHost != null) ServiceSettings.Current.TimeServiceHost = options.TimeHost;

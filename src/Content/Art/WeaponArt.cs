@@ -34,10 +34,10 @@ namespace TorvikRide.Content.Art
         static float O(float height) => height * ArtKit.OutlineShare;
 
         /// <summary>A bat standing on its grip, the pivot at the grip's end, so a swing turns it about the hand.</summary>
-        public static Sprite Bat(float length = 1.1f) =>
+        public static Sprite Bat(float length = 1.3f) =>
             Cached("bat" + length, () =>
             {
-                float w = length * 0.2f, o = O(length);
+                float w = length * 0.32f, o = O(length);
                 return Sprite.Composite("Bat",
                     ArtKit.Thick(new Vector2(0f, length * 0.05f), new Vector2(0f, length * 0.42f), w * 0.42f, Grip, Palette.Outline, o),
                     SpriteLayer.Polygon(new[]

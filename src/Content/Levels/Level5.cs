@@ -38,6 +38,9 @@ namespace TorvikRide.Content.Levels
         {
             var o = new List<TrackObject>();
             Row(o, 10f, 30f, 2f, 1.2f);
+            // A chaser just past the start, with no weapon before it: it gives chase as the bike
+            // gets going and swings its bat if the rider dawdles, then rides off to the end of its run.
+            o.Add(TrackObject.EnemyRider(24f, 96f, "green"));
 
             // A lone scout, knocked down by the one smash a bat gives.
             o.Add(TrackObject.BatPickup(80f));

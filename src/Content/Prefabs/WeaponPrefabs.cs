@@ -39,7 +39,7 @@ namespace TorvikRide.Content.Prefabs
             art.sprite = WeaponArt.Bat();
             art.sortingOrder = WeaponOrder;
             art.material.SetFloat(BatSmash.OutlineAlpha, 1f);
-            art.material.SetColor(OutlineColor, WeaponArt.PickupGlow);
+            art.material.SetColor(Material.OutlineColor, WeaponArt.PickupGlow);
             var hand = Child(root, "Smash", new Vector2(0f, 0.55f));
             var box = hand.AddComponent<BoxCollider2D>();
             box.isTrigger = true;
@@ -47,9 +47,6 @@ namespace TorvikRide.Content.Prefabs
             hand.AddComponent<BatSmash>();
             return root;
         });
-
-        /// <summary>The colour of a sprite's outline glow, drawn while its "_OutlineAlpha" is above zero.</summary>
-        public const string OutlineColor = "_OutlineColor";
 
         public static readonly Prefab Shot = new("Cannonball", () =>
         {

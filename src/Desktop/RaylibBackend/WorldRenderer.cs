@@ -5,6 +5,7 @@ using Raylib_cs;
 using TorvikRide.Content.Art;
 using TorvikRide.Engine.Rendering;
 using EColor = TorvikRide.Engine.Rendering.Color;
+using EMaterial = TorvikRide.Engine.Rendering.Material;
 
 namespace TorvikRide.Desktop.RaylibBackend
 {
@@ -85,10 +86,30 @@ namespace TorvikRide.Desktop.RaylibBackend
             float drawn = MathF.Max(MathF.Max((br - bl).Length(), (tl - bl).Length()),
                 MathF.Max(max.X - min.X, max.Y - min.Y) * _pixelsPerUnit);
             var tex = _textures.Get(sprite, drawn);
+            var material = sr.sharedMaterial;
+            if (material != null) DrawOutline(material, bl, tl, br, c.a);
             float u0 = sr.flipX ? 1f : 0f, u1 = 1f - u0;
             float v0 = sr.flipY ? 1f : 0f, v1 = 1f - v0;
             Quads.Draw(tex, bl, tl, tr, br, c, u0, v0, u1, v1);
         }
+
+        /// <summary>The material's outline as a soft-edged glow behind the sprite, a little larger than it, turned with it.</summary>
+        void DrawOutline(EMaterial material, Vector2 bl, Vector2 tl, Vector2 br, float alpha)
+        {
+            float strength = material.GetFloat(EMaterial.OutlineAlpha, 0f) * alpha;
+            if (strength <= 0.001f) return;
+            var glow = material.GetColor(EMaterial.OutlineColor, EColor.white);
+            glow.a *= strength;
+            var across = br - bl;
+            var up = tl - bl;
+            var centre = bl + (across + up) * 0.5f;
+            float degrees = MathF.Atan2(across.Y, across.X) * (180f / MathF.PI);
+            float rx = across.Length() * 0.5f + OutlineGrow, ry = up.Length() * 0.5f + OutlineGrow;
+            Quads.Centred(_textures.Disc(MathF.Max(rx, ry) * 2f), centre, rx, ry, degrees, glow);
+        }
+
+        /// <summary>How far an outline reaches beyond its sprite, in screen pixels.</summary>
+        const float OutlineGrow = 14f;
 
         void DrawParticles(ParticleSystem ps)
         {

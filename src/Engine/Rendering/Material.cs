@@ -8,6 +8,13 @@ namespace TorvikRide.Engine.Rendering
     /// </summary>
     public sealed class Material
     {
+        /// <summary>
+        /// The outline the backend draws around a sprite: a glow of <see cref="OutlineColor"/> (white
+        /// when unset) at this strength, 0 to 1; none at 0 or when never set.
+        /// </summary>
+        public const string OutlineAlpha = "_OutlineAlpha";
+        public const string OutlineColor = "_OutlineColor";
+
         readonly Dictionary<string, float> _floats = new();
         readonly Dictionary<string, Color> _colors = new();
 
@@ -27,6 +34,12 @@ namespace TorvikRide.Engine.Rendering
         public void SetColor(string property, Color value) => _colors[property] = value;
         public Color GetColor(string property) => _colors.TryGetValue(property, out var v) ? v : Color.clear;
         public bool HasProperty(string property) => _floats.ContainsKey(property) || _colors.ContainsKey(property);
+
+        /// <summary>The float, or <paramref name="fallback"/> when it was never set.</summary>
+        public float GetFloat(string property, float fallback) => _floats.TryGetValue(property, out var v) ? v : fallback;
+
+        /// <summary>The colour, or <paramref name="fallback"/> when it was never set.</summary>
+        public Color GetColor(string property, Color fallback) => _colors.TryGetValue(property, out var v) ? v : fallback;
 
         public override string ToString() => name + " (Material)";
     }

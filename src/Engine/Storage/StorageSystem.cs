@@ -1,13 +1,25 @@
 namespace TorvikRide.Engine.Storage
 {
-    /// <summary>Writes the key-value store once at the end of a frame in which it was saved.</summary>
+    /// <summary>Hands the frame's saved changes and appended lines to their writers at its end, and waits for them at quit.</summary>
     internal static class StorageSystem
     {
         /// <summary>A fresh start forgets the open store without writing it.</summary>
-        internal static void Reset() => KeyValueStore.CloseWithoutWriting();
+        internal static void Reset()
+        {
+            KeyValueStore.CloseWithoutWriting();
+            AppendFile.Reset();
+        }
 
-        internal static void EndOfFrame() => KeyValueStore.EndOfFrame();
+        internal static void EndOfFrame()
+        {
+            KeyValueStore.EndOfFrame();
+            AppendFile.EndOfFrameAll();
+        }
 
-        internal static void Quit() => KeyValueStore.Quit();
+        internal static void Quit()
+        {
+            KeyValueStore.Quit();
+            AppendFile.FlushAll();
+        }
     }
 }

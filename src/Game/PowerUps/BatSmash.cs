@@ -32,7 +32,7 @@ namespace TorvikRide.Game.PowerUps
         public Ease disappearEase = Ease.InBack;
         public Vector3 originalScale;
 
-        public const string OutlineAlpha = "_OutlineAlpha";
+        public const string OutlineAlpha = Material.OutlineAlpha;
 
         Transform Root => transform.parent ?? transform;
 

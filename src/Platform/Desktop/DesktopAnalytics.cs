@@ -2,8 +2,8 @@ using System;
 using System.Buffers;
 using System.IO;
 using System.Text.Json;
-using Microsoft.Win32.SafeHandles;
 using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Storage;
 using TorvikRide.Platform.Analytics;
 
 namespace TorvikRide.Platform.Desktop
@@ -24,7 +24,8 @@ namespace TorvikRide.Platform.Desktop
         // buffer, and the file's path is joined again only when the data folder changes.
         readonly ArrayBufferWriter<byte> _line = new(256);
         Utf8JsonWriter? _json;
-        string? _folder, _path;
+        string? _folder;
+        AppendFile? _file;
 
         public static string FilePath => Path.Combine(Application.persistentDataPath, FileName);
 
@@ -59,35 +60,16 @@ namespace TorvikRide.Platform.Desktop
             json.WriteEndObject();
             json.Flush();
             _line.Write(EndOfLine);
-            try
-            {
-                AppendToFile(_line.WrittenSpan);
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                WriteFailures.Report("analytics (" + FileName + ")", ex);
-            }
-        }
-
-        void AppendToFile(ReadOnlySpan<byte> bytes)
-        {
             var folder = Application.persistentDataPath;
-            if (_path == null || !string.Equals(folder, _folder, StringComparison.Ordinal))
+            if (_file == null || !string.Equals(folder, _folder, StringComparison.Ordinal))
             {
                 _folder = folder;
-                _path = Path.Combine(folder, FileName);
+                string path = Path.Combine(folder, FileName);
+                if (_file == null) _file = new AppendFile(path, "analytics (" + FileName + ")");
+                else _file.MoveTo(path);
             }
-            SafeFileHandle file;
-            try
-            {
-                file = File.OpenHandle(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            }
-            catch (DirectoryNotFoundException)
-            {
-                Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-                file = File.OpenHandle(_path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            }
-            using (file) RandomAccess.Write(file, bytes, RandomAccess.GetLength(file));
+            // Whole lines, one write each batch: a second writer or a full disk never leaves half a line.
+            _file.Append(_line.WrittenSpan);
         }
     }
 }

@@ -28,7 +28,7 @@ namespace TorvikRide.Game.Tests.Enemies
                 GameContent.Autopilot = true;
                 GameContent.Install();
                 host.LoadScene("Level5");
-                Assert.Equal(4, EngineObject.FindObjectsOfType<EnemyAI>().Length);
+                Assert.Equal(5, EngineObject.FindObjectsOfType<EnemyAI>().Length);
 
                 bool done = host.RunUntil(() =>
                 {
@@ -41,8 +41,10 @@ namespace TorvikRide.Game.Tests.Enemies
                 Assert.True(done, "the ride did not end within 120 s");
                 Assert.True(game.isLevelComplete);
                 Assert.True(game.player!.transform.position.X >= Level5.Layout.Finish - 3f);
-                // The bat's scout, the cannons' rider, the rockets' rider and the launcher's, in that order.
+                // The bat's scout, the cannons' rider, the rockets' rider and the launcher's, in that order;
+                // the chaser at the start rides off to the end of its run.
                 Assert.Equal(new[] { "EnemyRider 98", "EnemyRider 172", "EnemyRider 231", "EnemyRider 288" }, defeats);
+                Assert.Contains(lines, l => l.Contains("Reached Destination: (120.00"));
                 Assert.Contains(lines, l => l.EndsWith("Bat Smash activated!"));
                 Assert.Contains(lines, l => l.EndsWith("Cannonball fired!"));
                 Assert.Contains(lines, l => l.EndsWith("Logged event: powerup_collected_rocket"));
