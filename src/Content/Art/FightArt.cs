@@ -16,7 +16,6 @@ namespace TorvikRide.Content.Art
         public static readonly Color JailStone = Color.FromHex(0x9A9CA8);
         public static readonly Color JailStoneDark = Color.FromHex(0x6C6E7A);
         public static readonly Color Bars = Color.FromHex(0x2E2F38);
-        public static readonly Color BubbleRing = Color.FromHex(0xFFC83D);
 
         static readonly Dictionary<string, Sprite> _cache = new();
 
@@ -62,15 +61,6 @@ namespace TorvikRide.Content.Art
             Cached("hand" + size, () => Sprite.Composite("Hand",
                 ArtKit.Thick(Vector2.Zero, new Vector2(size * 0.9f, 0f), size * 0.32f, Palette.Skin, Line, size * 0.05f),
                 SpriteLayer.Circle(new Vector2(size, 0f), size * 0.26f, Palette.Skin, Line, 0.12f)));
-
-        /// <summary>The tap bubble: a white disc under the ring of time left.</summary>
-        public static Sprite BubbleBack(float size = 1f) =>
-            Cached("bubbleback" + size, () => Sprite.Composite("BubbleBack",
-                SpriteLayer.Circle(Vector2.Zero, size * 0.5f, Color.white, Line, 0.05f)));
-
-        public static Sprite BubbleRingSprite(float size = 1f) =>
-            Cached("bubblering" + size, () => Sprite.Composite("BubbleRing",
-                SpriteLayer.Circle(Vector2.Zero, size * 0.47f, Color.white)));
 
         /// <summary>
         /// The jail: a squat grey stone house, a heavy door and a barred window. Pivot at the

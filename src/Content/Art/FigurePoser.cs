@@ -23,7 +23,7 @@ namespace TorvikRide.Content.Art
             if (Has(animation, "kick")) return FigureAction.Kick;
             // Fists up before the blow: the fighting stance is not a punch.
             if (Has(animation, "stance") || Has(animation, "punch_idle")) return FigureAction.Stance;
-            if (Has(animation, "punch") || Has(animation, "attack") || Has(animation, "hit") || Has(animation, "bat")) return FigureAction.Punch;
+            if (Has(animation, "punch") || Has(animation, "shake") || Has(animation, "attack") || Has(animation, "hit") || Has(animation, "bat")) return FigureAction.Punch;
             if (Has(animation, "win") || Has(animation, "victory") || Has(animation, "happy") || Has(animation, "celebr") || Has(animation, "cheer") || Has(animation, "joy")) return FigureAction.Win;
             if (Has(animation, "sad") || Has(animation, "lose") || Has(animation, "loss") || Has(animation, "fail") || Has(animation, "cry")) return FigureAction.Sad;
             if (Has(animation, "rid") || Has(animation, "bike") || Has(animation, "pedal")) return FigureAction.Ride;
@@ -175,6 +175,17 @@ namespace TorvikRide.Content.Art
             float thigh = 0.23f * H, shin = 0.22f * H, upper = 0.16f * H, fore = 0.155f * H;
             float legR = 0.05f * H, armR = 0.038f * H;
 
+            if (style.Tail is { } tail)
+            {
+                // A tail that curls up behind, drawn first so the body covers its root.
+                var root = hip + new Vector2(-0.06f * H, 0.02f * H);
+                var mid = root + new Vector2(-0.2f * H, 0.02f * H + j.Bob * H);
+                var tip = mid + new Vector2(-0.02f * H, 0.2f * H);
+                into.Add(new FigurePart { Kind = FigurePartKind.Capsule, A = root, B = mid, Radius = 0.03f * H, Color = tail, Outlined = true });
+                into.Add(new FigurePart { Kind = FigurePartKind.Capsule, A = mid, B = tip, Radius = 0.028f * H, Color = tail, Outlined = true });
+                into.Add(new FigurePart { Kind = FigurePartKind.Capsule, A = tip, B = tip + new Vector2(0.06f * H, 0.03f * H), Radius = 0.026f * H, Color = tail, Outlined = true });
+            }
+
             // Back arm and back leg first, a shade darker, so the figure has depth.
             Arm(into, shoulder + new Vector2(-0.02f * H, 0f), j.BackShoulder, j.BackElbow, upper, fore, armR, Back(style.Body), Back(style.Skin));
             Leg(into, hip + new Vector2(-0.015f * H, 0f), j.BackThigh, j.BackKnee, thigh, shin, legR, Back(style.Legs), Back(style.Shoes));
@@ -183,12 +194,18 @@ namespace TorvikRide.Content.Art
             into.Add(new FigurePart { Kind = FigurePartKind.Oval, A = torsoCentre, Radius = 0.12f * H, Radius2 = 0.19f * H, Rotation = -j.Lean, Color = style.Body, Outlined = true });
 
             Leg(into, hip + new Vector2(0.015f * H, 0f), j.FrontThigh, j.FrontKnee, thigh, shin, legR, style.Legs, style.Shoes);
+            if (style.Skirt is { } skirt)
+                into.Add(new FigurePart { Kind = FigurePartKind.Oval, A = hip + new Vector2(0f, -0.13f * H), Radius = 0.14f * H, Radius2 = 0.2f * H, Color = skirt, Outlined = true });
 
             float tilt = j.HeadTilt - j.Lean * 0.5f;
             var head = neck + Turn(new Vector2(0f, 0.12f * H), -j.Lean * 0.5f) - new Vector2(0f, j.HeadDrop * H);
             if (style.Helmet is null)
                 into.Add(new FigurePart { Kind = FigurePartKind.Oval, A = head + Turn(new Vector2(-0.025f * H, 0.05f * H), tilt), Radius = 0.12f * H, Radius2 = 0.085f * H, Rotation = tilt, Color = style.Hair, Outlined = true });
-            into.Add(new FigurePart { Kind = FigurePartKind.Disc, A = head, Radius = 0.12f * H, Color = style.Skin, Outlined = true });
+            if (style.Tail is { } ear)
+                into.Add(new FigurePart { Kind = FigurePartKind.Disc, A = head + Turn(new Vector2(-0.1f * H, 0.04f * H), tilt), Radius = 0.05f * H, Color = ear, Outlined = true });
+            into.Add(new FigurePart { Kind = FigurePartKind.Disc, A = head, Radius = 0.12f * H, Color = style.Tail is null ? style.Skin : style.Hair, Outlined = true });
+            if (style.Tail is not null)
+                into.Add(new FigurePart { Kind = FigurePartKind.Oval, A = head + Turn(new Vector2(0.045f * H, -0.025f * H), tilt), Radius = 0.075f * H, Radius2 = 0.065f * H, Rotation = tilt, Color = style.Skin });
             if (style.Helmet is { } helmet)
             {
                 into.Add(new FigurePart { Kind = FigurePartKind.Oval, A = head + Turn(new Vector2(-0.01f * H, 0.045f * H), tilt), Radius = 0.13f * H, Radius2 = 0.09f * H, Rotation = tilt, Color = helmet, Outlined = true });

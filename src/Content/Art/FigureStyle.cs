@@ -19,6 +19,10 @@ namespace TorvikRide.Content.Art
         public float Height { get; init; } = 1.5f;
         /// <summary>Seated figures keep their legs on the pedals while idle or riding.</summary>
         public bool Seated { get; init; }
+        /// <summary>A long skirt over the legs, when set.</summary>
+        public Color? Skirt { get; init; }
+        /// <summary>A curling tail and round ears with a pale muzzle: the monkey's look.</summary>
+        public Color? Tail { get; init; }
 
         /// <summary>Torvik on his bike.</summary>
         public static FigureStyle Hero { get; } = new() { Name = "Hero", Body = Palette.Hero, Helmet = Palette.Hero, Seated = true };
@@ -30,6 +34,18 @@ namespace TorvikRide.Content.Art
         /// <summary>The little Torvik the player steers through the maze.</summary>
         public static FigureStyle MazeHero { get; } = new() { Name = "MazeHero", Body = Palette.Hero, Height = 0.5f };
         public static FigureStyle Villager { get; } = new() { Name = "Villager", Body = Color.FromHex(0x43A6C6), Legs = Color.FromHex(0x6B4A3A) };
+        /// <summary>The aunt: a pink top over a long plum skirt, grey hair.</summary>
+        public static FigureStyle Mimsa { get; } = new()
+        {
+            Name = "Mimsa", Body = Color.FromHex(0xE0468F), Skirt = Color.FromHex(0x8E2F6B), Hair = Color.FromHex(0x9A9AA6),
+            Legs = Palette.Skin, Shoes = Color.FromHex(0x6B3A2A), Height = 1.45f,
+        };
+        /// <summary>The monkey companion: brown fur, a tan face and a tail, a head shorter than the hero.</summary>
+        public static FigureStyle Pelmo { get; } = new()
+        {
+            Name = "Pelmo", Body = Color.FromHex(0x9A6233), Skin = Color.FromHex(0xF0C99B), Hair = Color.FromHex(0x7A4A22),
+            Legs = Color.FromHex(0x8A5529), Shoes = Color.FromHex(0x6E431E), Tail = Color.FromHex(0x8A5529), Height = 1.05f,
+        };
         /// <summary>The twins: one in green, one in sky blue, both small.</summary>
         public static FigureStyle Pimbo { get; } = new()
         {

@@ -4,6 +4,9 @@ namespace TorvikRide.Content.Levels
     public enum StoryGame
     {
         Balloons,
+        HutBuilding,
+        BananaCatching,
+        FruitPicking,
         Maze,
         Shadows,
         Robbery,

@@ -4,6 +4,9 @@ namespace TorvikRide.Content.Levels
     public readonly record struct StoryStop(StoryGame Game, float At)
     {
         public static StoryStop Balloons(float at) => new(StoryGame.Balloons, at);
+        public static StoryStop HutBuilding(float at) => new(StoryGame.HutBuilding, at);
+        public static StoryStop BananaCatching(float at) => new(StoryGame.BananaCatching, at);
+        public static StoryStop FruitPicking(float at) => new(StoryGame.FruitPicking, at);
         public static StoryStop Maze(float at) => new(StoryGame.Maze, at);
         public static StoryStop Shadows(float at) => new(StoryGame.Shadows, at);
         public static StoryStop Robbery(float at) => new(StoryGame.Robbery, at);

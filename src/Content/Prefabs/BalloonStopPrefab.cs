@@ -144,7 +144,7 @@ namespace TorvikRide.Content.Prefabs
             Scenery.Place("Bunch", BalloonArt.Balloon(true, 1), new Vector2(0f, 4.4f), Scenery.TreeOrder + 14, post.transform);
         }
 
-        internal static Transform Point(Transform parent, string name, Vector2 local)
+        static Transform Point(Transform parent, string name, Vector2 local)
         {
             var go = new GameObject(name);
             go.transform.SetParent(parent, false);

@@ -15,27 +15,28 @@ namespace TorvikRide.Content.Prefabs
         public const float HipHeight = 0.72f;
 
         public static readonly string[] Animations =
-            { "idle", "run", "sad_run", "win", "jump_from_bike", "bike", "jump_on_bike2", "thinking", "walk2", Loss, PunchIdle, Punch, Leap, LandFromLeap };
+            { "idle", "run", "sad_run", "win", "jump_from_bike", "bike", "jump_on_bike2", "thinking", "walk2",
+              Kick, ShakeTree, LeapToSpot, Land, Loss, PunchIdle, Punch };
 
+        /// <summary>One kick at a tree or a wall; the fruit tree's shake begins as it lands.</summary>
+        public const string Kick = "kick_anim";
+        /// <summary>Both hands on the trunk, rocking it.</summary>
+        public const string ShakeTree = "shake_tree";
+        /// <summary>A leap onto a spot (the hut's building spot, the villain), as long as the leap itself.</summary>
+        public const string LeapToSpot = "jump_to_spot";
+        public const string Land = "land";
         /// <summary>Head hung when a puzzle is lost.</summary>
         public const string Loss = "loss";
         /// <summary>Fists up, facing a robber.</summary>
         public const string PunchIdle = "punch_idle";
         public const string Punch = "punch";
-        /// <summary>The leap at the villain, as long as the leap itself.</summary>
-        public const string Leap = "leap_jump";
-        public const string LandFromLeap = "leap_land";
 
         static SkeletonData? _data;
 
         public static SkeletonData Data()
         {
             if (_data != null) return _data;
-            var d = new SkeletonData("torvik_on_foot");
-            d.AddBone("root", 0f, 0f);
-            d.AddBone("hip", 0f, 0f, "root");
-            d.AddBone("chest", 0f, 0.45f, "hip");
-            d.AddBone("head", 0f, 0.5f, "chest");
+            var d = FigureSkeleton.Bones("torvik_on_foot");
 
             d.AddAnimation("idle", 2f, loop: true)
                 .AddBoneKey("chest", 0f, Vector2.Zero)
@@ -90,32 +91,28 @@ namespace TorvikRide.Content.Prefabs
                 .AddBoneKey("chest", 0f, Vector2.Zero)
                 .AddBoneKey("chest", 0.2f, new Vector2(0.06f, 0f))
                 .AddBoneKey("chest", 0.4f, Vector2.Zero);
-            d.AddAnimation(Leap, 0.8f);
-            d.AddAnimation(LandFromLeap, 0.3f)
-                .AddBoneKey("hip", 0f, new Vector2(0f, -0.08f))
-                .AddBoneKey("hip", 0.3f, Vector2.Zero);
             d.AddAnimation("jump_on_bike2", 0.8f)
                 .AddBoneKey("root", 0f, new Vector2(1.2f, 0f))
                 .AddBoneKey("root", 0.4f, new Vector2(0.6f, 1f))
                 .AddBoneKey("root", 0.8f, Vector2.Zero);
+            d.AddAnimation(Kick, 0.5f)
+                .AddBoneKey("root", 0f, Vector2.Zero)
+                .AddBoneKey("root", 0.25f, new Vector2(0.05f, 0.04f))
+                .AddBoneKey("root", 0.5f, Vector2.Zero);
+            d.AddAnimation(ShakeTree, 0.4f, loop: true)
+                .AddBoneKey("chest", 0f, new Vector2(-0.03f, 0f))
+                .AddBoneKey("chest", 0.2f, new Vector2(0.03f, 0f))
+                .AddBoneKey("chest", 0.4f, new Vector2(-0.03f, 0f));
+            d.AddAnimation(LeapToSpot, 0.8f);
+            // A short crouch as his feet meet the ground.
+            d.AddAnimation(Land, 0.3f)
+                .AddBoneKey("hip", 0f, new Vector2(0f, -0.08f))
+                .AddBoneKey("hip", 0.3f, Vector2.Zero);
             return _data = d;
         }
 
         /// <summary>A standing hero under <paramref name="parent"/>, idling, drawn at the given order.</summary>
-        public static SkeletonAnimation Build(string name, Transform parent, Vector2 localPosition, int sortingOrder)
-        {
-            var go = new GameObject(name);
-            go.transform.SetParent(parent, false);
-            go.transform.localPosition = new Vector3(localPosition, 0f);
-            var skeleton = go.AddComponent<SkeletonAnimation>();
-            skeleton.skeletonData = Data();
-            skeleton.startingAnimation = "idle";
-            skeleton.loop = true;
-            var figure = go.AddComponent<FigureView>();
-            figure.Style = FigureStyle.HeroStanding;
-            figure.Skeleton = skeleton;
-            figure.SortingOrder = sortingOrder;
-            return skeleton;
-        }
+        public static SkeletonAnimation Build(string name, Transform parent, Vector2 localPosition, int sortingOrder) =>
+            FigureSkeleton.Build(name, parent, localPosition, sortingOrder, Data(), FigureStyle.HeroStanding, "idle");
     }
 }

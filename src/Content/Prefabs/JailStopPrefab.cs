@@ -6,7 +6,6 @@ using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Physics;
 using TorvikRide.Engine.Rendering;
 using TorvikRide.Game.MiniGames.JailBreak;
-using static TorvikRide.Content.Prefabs.RobberyStopPrefab;
 
 namespace TorvikRide.Content.Prefabs
 {
@@ -32,36 +31,36 @@ namespace TorvikRide.Content.Prefabs
 
         public static JailEscape Build(LevelLayout layout, float at)
         {
-            var root = Root("JailStop", layout, at);
+            var root = StopParts.Root("JailStop", at, layout.HeightAt(at));
             var t = root.transform;
             var manager = root.AddComponent<JailEscape>();
 
             var start = new Vector2(JumpAt + 0.2f, HeroSkeleton.HipHeight);
-            manager.torvikStartingPoint = Point(t, "TorvikStartingPoint", start);
-            manager.torvikJumpPoint = Point(t, "TorvikJumpPoint", new Vector2(FightSpot, HeroSkeleton.HipHeight));
-            manager.targetViewCam = Point(t, "TargetViewCam", ViewCentre);
-            manager.CoinSpawnPoint = Point(t, "CoinSpawnPoint", CoinPoint);
+            manager.torvikStartingPoint = StopParts.Point(t, "TorvikStartingPoint", start);
+            manager.torvikJumpPoint = StopParts.Point(t, "TorvikJumpPoint", new Vector2(FightSpot, HeroSkeleton.HipHeight));
+            manager.targetViewCam = StopParts.Point(t, "TargetViewCam", ViewCentre);
+            manager.CoinSpawnPoint = StopParts.Point(t, "CoinSpawnPoint", CoinPoint);
             manager.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
-            manager.blastSpawnPoint = Point(t, "BlastSpawnPoint", new Vector2(JailAt + 0.8f, 1.9f));
+            manager.blastSpawnPoint = StopParts.Point(t, "BlastSpawnPoint", new Vector2(JailAt + 0.8f, 1.9f));
             manager.blastprefab = Blast;
-            manager.smokepoint = Point(t, "SmokePoint", new Vector2(RobAt + 0.6f, 1f));
+            manager.smokepoint = StopParts.Point(t, "SmokePoint", new Vector2(RobAt + 0.6f, 1f));
             manager.smokeprefab = SmokePuff;
-            manager.robpoint = Point(t, "RobPoint", new Vector2(RobAt, VillagerSkeleton.HipHeight));
-            manager.Runpoint = Point(t, "Runpoint", new Vector2(RobAt + 14f, VillagerSkeleton.HipHeight));
+            manager.robpoint = StopParts.Point(t, "RobPoint", new Vector2(RobAt, VillagerSkeleton.HipHeight));
+            manager.Runpoint = StopParts.Point(t, "Runpoint", new Vector2(RobAt + 14f, VillagerSkeleton.HipHeight));
 
             Scenery.Place("Jail", FightArt.Jail(4.2f), new Vector2(JailAt, 0f), Scenery.TreeOrder + 10, t);
             VillagerSkeleton.Build("GuardLeft", t, new Vector2(JailAt - 3f, VillagerSkeleton.HipHeight), 6, FigureStyle.Guard);
             // The guards face each other across the door.
-            FaceLeft(VillagerSkeleton.Build("GuardRight", t, new Vector2(JailAt + 3f, VillagerSkeleton.HipHeight), 6, FigureStyle.Guard));
+            StopParts.FaceLeft(VillagerSkeleton.Build("GuardRight", t, new Vector2(JailAt + 3f, VillagerSkeleton.HipHeight), 6, FigureStyle.Guard));
 
             // Out of sight in his cell until the blast; he faces the road he came in by.
             manager.villager2 = VillagerSkeleton.Build("Voskar", t, new Vector2(JailAt + 0.6f, VillagerSkeleton.HipHeight), 8, FigureStyle.Voskar);
-            FaceLeft(manager.villager2);
+            StopParts.FaceLeft(manager.villager2);
             manager.villager2.gameObject.SetActive(false);
 
             Scenery.Place("VillagerHut", ArtKit.Hut(Palette.Kelmora, 0, 3.4f), new Vector2(VillagerAt + 3f, 0f), Scenery.TreeOrder + 10, t);
             manager.villager1 = VillagerSkeleton.Build("Villager", t, new Vector2(VillagerAt, VillagerSkeleton.HipHeight), 8, FigureStyle.Villager2);
-            FaceLeft(manager.villager1);
+            StopParts.FaceLeft(manager.villager1);
             manager.moneyBag = Scenery.Place("MoneyBag", FightArt.MoneyBag(0.7f), new Vector2(VillagerAt - 0.5f, 0.02f), 10, t);
             // At the snatch the bag is between them, the villager still clutching it.
             var hand = Scenery.Place("VillagerHand", FightArt.ClutchingHand(0.3f), new Vector2(VillagerAt - 0.25f, 1.05f), 11, t);
@@ -73,8 +72,8 @@ namespace TorvikRide.Content.Prefabs
 
             manager.torvik = HeroSkeleton.Build("Torvik", t, start, 9);
             manager.torvikIdleAnim = new AnimationReference("idle");
-            manager.torvikJumpAnim = new AnimationReference(HeroSkeleton.Leap);
-            manager.torvikLandAnim = new AnimationReference(HeroSkeleton.LandFromLeap);
+            manager.torvikJumpAnim = new AnimationReference(HeroSkeleton.LeapToSpot);
+            manager.torvikLandAnim = new AnimationReference(HeroSkeleton.Land);
             manager.torvikPunchIdlenim = new AnimationReference(HeroSkeleton.PunchIdle);
             manager.torvikPunchAnim = new AnimationReference(HeroSkeleton.Punch);
             manager.torvikWinAnim = new AnimationReference("win");
@@ -87,7 +86,7 @@ namespace TorvikRide.Content.Prefabs
             manager.villager2WinAnim = new AnimationReference(VillagerSkeleton.Win);
             manager.villager2SadAnim = new AnimationReference(VillagerSkeleton.Sad);
 
-            var fight = FightBubbles.Build(t, "JailFight", Punches, Lives, 30);
+            var fight = RobberyStopPrefab.Fight(t, "JailFight", Punches, Lives);
             fight.onSuccess.AddSceneListener(manager.PuzzleSuccess);
             fight.onFailure.AddSceneListener(manager.PuzzleFailed);
             fight.Anim = manager;

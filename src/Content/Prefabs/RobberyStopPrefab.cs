@@ -5,6 +5,7 @@ using TorvikRide.Engine.Animation;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Physics;
 using TorvikRide.Game.MiniGames.VillagersRobbery;
+using TorvikRide.Game.QTE;
 
 namespace TorvikRide.Content.Prefabs
 {
@@ -24,7 +25,7 @@ namespace TorvikRide.Content.Prefabs
 
         public static HelpRobbery Build(LevelLayout layout, float at)
         {
-            var root = Root("RobberyStop", layout, at);
+            var root = StopParts.Root("RobberyStop", at, layout.HeightAt(at));
             var t = root.transform;
             var manager = root.AddComponent<HelpRobbery>();
             var cast = root.AddComponent<RobberyAnimationController1>();
@@ -32,18 +33,18 @@ namespace TorvikRide.Content.Prefabs
             cast.helpRobbery = manager;
 
             var start = new Vector2(-0.3f, HeroSkeleton.HipHeight);
-            cast.torvikStartingPoint = Point(t, "TorvikStartingPoint", start);
-            cast.torvikJumpPoint = Point(t, "TorvikJumpPoint", new Vector2(FightSpot, HeroSkeleton.HipHeight));
-            cast.Runpoint = Point(t, "Runpoint", new Vector2(RobberAt + 12f, VillagerSkeleton.HipHeight));
-            cast.CoinSpawnPoint = Point(t, "CoinSpawnPoint", CoinPoint);
+            cast.torvikStartingPoint = StopParts.Point(t, "TorvikStartingPoint", start);
+            cast.torvikJumpPoint = StopParts.Point(t, "TorvikJumpPoint", new Vector2(FightSpot, HeroSkeleton.HipHeight));
+            cast.Runpoint = StopParts.Point(t, "Runpoint", new Vector2(RobberAt + 12f, VillagerSkeleton.HipHeight));
+            cast.CoinSpawnPoint = StopParts.Point(t, "CoinSpawnPoint", CoinPoint);
             cast.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
-            manager.targetViewCam = Point(t, "TargetViewCam", ViewCentre);
+            manager.targetViewCam = StopParts.Point(t, "TargetViewCam", ViewCentre);
 
             Scenery.Place("VillagerHut", ArtKit.Hut(Palette.Kelmora, 1, 3.4f), new Vector2(9f, 0f), Scenery.TreeOrder + 10, t);
             cast.villager1 = VillagerSkeleton.Build("Villager", t, new Vector2(VillagerAt, VillagerSkeleton.HipHeight), 8, FigureStyle.Villager);
-            FaceLeft(cast.villager1);
+            StopParts.FaceLeft(cast.villager1);
             cast.villager2 = VillagerSkeleton.Build("Robber", t, new Vector2(RobberAt, VillagerSkeleton.HipHeight), 8, FigureStyle.Robber);
-            FaceLeft(cast.villager2);
+            StopParts.FaceLeft(cast.villager2);
 
             // The bag hangs between them, the villager's hand still on it.
             manager.bag = Scenery.Place("Bag", FightArt.MoneyBag(0.7f), new Vector2((RobberAt + VillagerAt) * 0.5f, 0.55f), 10, t);
@@ -62,7 +63,7 @@ namespace TorvikRide.Content.Prefabs
             cast.villager2WinAnim = new AnimationReference(VillagerSkeleton.Win);
             cast.villager2SadAnim = new AnimationReference(VillagerSkeleton.Sad);
 
-            var fight = FightBubbles.Build(t, "RobberyFight", Punches, Lives, 30);
+            var fight = Fight(t, "RobberyFight", Punches, Lives);
             fight.onSuccess.AddSceneListener(manager.PuzzleSuccess);
             fight.onFailure.AddSceneListener(manager.PuzzleFailed);
             fight.Anim1 = cast;
@@ -70,25 +71,12 @@ namespace TorvikRide.Content.Prefabs
             return manager;
         }
 
-        /// <summary>A character turned to face left (the figures face right).</summary>
-        internal static void FaceLeft(Component c)
+        /// <summary>A fight's tap sequence: fist bubbles, each waiting long enough for a child to reach it.</summary>
+        internal static RobberyQTE Fight(Transform stop, string name, int punches, int lives)
         {
-            var s = c.transform.localScale;
-            c.transform.localScale = new Vector3(-System.MathF.Abs(s.X), s.Y, s.Z);
-        }
-
-        internal static Transform Point(Transform parent, string name, Vector2 local) => BalloonStopPrefab.Point(parent, name, local);
-
-        /// <summary>A stop's object on the ground at a point of the track, with the trigger the vehicle's bubble rides into.</summary>
-        internal static GameObject Root(string name, LevelLayout layout, float at)
-        {
-            var root = new GameObject(name);
-            root.transform.position = new Vector3(at, layout.HeightAt(at), 0f);
-            var trigger = root.AddComponent<BoxCollider2D>();
-            trigger.isTrigger = true;
-            trigger.size = new Vector2(1f, 8f);
-            trigger.offset = new Vector2(0f, 4f);
-            return root;
+            var fight = StopParts.TapSequence<RobberyQTE>(stop, name, punches, FightArt.Fist(1f), 30);
+            fight.totalLives = lives;
+            return fight;
         }
     }
 }

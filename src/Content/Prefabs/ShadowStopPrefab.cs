@@ -6,7 +6,6 @@ using TorvikRide.Engine.Physics;
 using TorvikRide.Engine.Rendering;
 using TorvikRide.Engine.UI;
 using TorvikRide.Game.MiniGames.ShadowMatching;
-using static TorvikRide.Content.Prefabs.RobberyStopPrefab;
 using ArtPalette = TorvikRide.Content.Art.Palette;
 
 namespace TorvikRide.Content.Prefabs
@@ -33,16 +32,16 @@ namespace TorvikRide.Content.Prefabs
 
         public static ShadowManager Build(LevelLayout layout, float at)
         {
-            var root = Root("ShadowStop", layout, at);
+            var root = StopParts.Root("ShadowStop", at, layout.HeightAt(at));
             var t = root.transform;
             var manager = root.AddComponent<ShadowManager>();
             manager.puzzleTimeToComplete = Seconds;
 
             var start = new Vector2(-0.3f, HeroSkeleton.HipHeight);
-            manager.torvikStartingPoint = Point(t, "TorvikStartingPoint", start);
-            manager.torvikEndPoint = Point(t, "TorvikEndPoint", new Vector2(4f, HeroSkeleton.HipHeight));
-            manager.targetViewCam = Point(t, "TargetViewCam", ViewCentre);
-            manager.CoinSpawnPoint = Point(t, "CoinSpawnPoint", CoinPoint);
+            manager.torvikStartingPoint = StopParts.Point(t, "TorvikStartingPoint", start);
+            manager.torvikEndPoint = StopParts.Point(t, "TorvikEndPoint", new Vector2(4f, HeroSkeleton.HipHeight));
+            manager.targetViewCam = StopParts.Point(t, "TargetViewCam", ViewCentre);
+            manager.CoinSpawnPoint = StopParts.Point(t, "CoinSpawnPoint", CoinPoint);
             manager.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
             manager.torvik = HeroSkeleton.Build("Torvik", t, start, 8);
             // The twins' house by the road shows where the stop is.
@@ -81,7 +80,7 @@ namespace TorvikRide.Content.Prefabs
             float feet = floor + 0.1f;
             manager.pimbo = TwinSkeleton.Build("Pimbo", t, new Vector2(-8.2f, feet + TwinSkeleton.HipHeight), ViewOrder + 6, FigureStyle.Pimbo);
             manager.wimbo = TwinSkeleton.Build("Wimbo", t, new Vector2(8.2f, feet + TwinSkeleton.HipHeight), ViewOrder + 6, FigureStyle.Wimbo);
-            FaceLeft(manager.wimbo);
+            StopParts.FaceLeft(manager.wimbo);
             manager.torvikInside = HeroSkeleton.Build("TorvikInside", t, new Vector2(-6.6f, feet + HeroSkeleton.HipHeight), ViewOrder + 6);
 
             manager.tick = Scenery.Place("Tick", ShadowArt.Tick(2.2f), new Vector2(0f, 0.6f), ViewOrder + 20, t);

@@ -14,6 +14,15 @@ namespace TorvikRide.Content.Prefabs
                     case StoryGame.Balloons:
                         BalloonStopPrefab.Build(layout, stop.At);
                         break;
+                    case StoryGame.HutBuilding:
+                        HutStopPrefab.Build(layout, stop.At);
+                        break;
+                    case StoryGame.BananaCatching:
+                        BananaStopPrefab.Build(layout, stop.At);
+                        break;
+                    case StoryGame.FruitPicking:
+                        FruitStopPrefab.Build(layout, stop.At);
+                        break;
                     case StoryGame.Maze:
                         MazeStopPrefab.Build(layout, stop.At);
                         break;

@@ -24,6 +24,8 @@ namespace TorvikRide.Content.Scenes
             {
                 case 1: return Level1.Layout;
                 case 2: return Level2.Layout;
+                case 4: return Level4.Layout;
+                case 6: return Level6.Layout;
                 case 3: return Level3.Layout;
                 case 5: return Level5.Layout;
                 case 8: return Level8.Layout;

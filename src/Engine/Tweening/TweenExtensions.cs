@@ -75,6 +75,15 @@ namespace TorvikRide.Engine.Tweening
             On(transform, new ShakeTweener(() => transform.localPosition, v => transform.localPosition = v,
                 PlanePath(duration, strength, vibrato, randomness, fadeOut), duration));
 
+        /// <summary>A shake whose reach differs by axis: (0.5, 0, 0) shakes sideways only.</summary>
+        public static Tweener<Vector3> TweenShakePosition(this Transform transform, float duration, Vector3 strength, int vibrato = 10,
+            float randomness = 90f, bool fadeOut = true)
+        {
+            var path = PlanePath(duration, 1f, vibrato, randomness, fadeOut);
+            for (int i = 0; i < path.Length; i++) path[i] *= strength;
+            return On(transform, new ShakeTweener(() => transform.localPosition, v => transform.localPosition = v, path, duration));
+        }
+
         /// <param name="strength">The largest turn, in degrees.</param>
         public static Tweener<Vector3> TweenShakeRotation(this Transform transform, float duration, float strength = 90f, int vibrato = 10,
             float randomness = 90f, bool fadeOut = true) =>

@@ -11,9 +11,13 @@ namespace TorvikRide.Game.QTE
         public IPickFruitsManager pickFruitsManager = null!;
         public GameObject tree = null!;
 
+        /// <summary>Shakes begun whose fruit has not dropped yet.</summary>
+        public int ShakesPending { get; private set; }
+
         protected override void OnElementCompleted(bool success)
         {
             if (!success) return;
+            ShakesPending++;
             StartCoroutine(ShakeTree());
             pickFruitsManager.KickTree();
         }
@@ -22,8 +26,12 @@ namespace TorvikRide.Game.QTE
         {
             // The tree shakes once the kick has landed.
             yield return new WaitForSeconds(0.35f);
-            tree.transform.TweenShakePosition(0.45f, 0.5f, 7, 90f, true)
-                .OnComplete(() => pickFruitsManager.SpawnFruits());
+            tree.transform.TweenShakePosition(0.45f, new System.Numerics.Vector3(0.5f, 0.5f, 0f), 7, 90f, true)
+                .OnComplete(() =>
+                {
+                    ShakesPending--;
+                    pickFruitsManager.SpawnFruits();
+                });
         }
     }
 }

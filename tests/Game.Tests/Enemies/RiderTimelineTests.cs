@@ -65,6 +65,34 @@ namespace TorvikRide.Game.Tests.Enemies
                 Assert.Equal(t >= landed && t < over ? MovementState.Stunned : MovementState.Driving, s);
         }
 
+        [Theory]
+        // what keeps the bike from being stunned when the rider decides to attack
+        [InlineData("story stop")]
+        [InlineData("stunned already")]
+        [InlineData("empty-tank offer")]
+        public void AnAttackWhileTheBikeCannotBeStunnedCostsNoFuelStunsNothingButUsesUpTheCooldown(string reason)
+        {
+            var (rig, rider, _) = Chasing();
+            using var _ = rig;
+            var holder = new object();
+            switch (reason)
+            {
+                case "story stop": rig.Vehicle.TakeHold(holder, MovementState.MiniGame, TorvikRide.Engine.Physics.RigidbodyConstraints2D.FreezePositionX, TorvikRide.Engine.Physics.RigidbodyConstraints2D.FreezeRotation); break;
+                case "stunned already": rig.Vehicle.StunPlayer(holder); break;
+                default: rig.Level.Game.isFuelAdPanelActive = true; break;
+            }
+            float fuel = TorvikRide.Game.Player.FuelController.instance!._currentFuelAmount;
+
+            rig.Seconds(5f);
+
+            float first = rig.TimeOf("Enemy Attacks!");
+            Assert.False(float.IsNaN(first));
+            Assert.InRange(rig.TimeOf("Enemy Attacks!", first + 0.01f) - first, 2f - 0.02f, 2f + 0.02f);
+            Assert.Equal(0, rig.Count("Stun player"));
+            Assert.True(rider.canStun);
+            Assert.InRange(fuel - TorvikRide.Game.Player.FuelController.instance!._currentFuelAmount, 0f, 0.5f);
+        }
+
         [Fact]
         public void RiderNeverChasesABikeThatNeverCameWithinItsRange()
         {

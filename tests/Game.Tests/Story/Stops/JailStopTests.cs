@@ -197,9 +197,9 @@ namespace TorvikRide.Game.Tests.Story.Stops
             float second = line.Entries.First(e => e.what == "state MiniGame" && e.time > runAt).time;
             // Off the bike (0.1 s + 0.8 s), a frame standing, the leap (0.8 s), 0.3 s landed, then the fight.
             Assert.InRange(line.At("hero idle") - second, 0.88f, 0.96f);
-            Assert.InRange(line.At("hero " + HeroSkeleton.Leap) - line.At("hero idle"), 0.01f, 0.04f);
-            Assert.InRange(line.At("hero " + HeroSkeleton.LandFromLeap) - line.At("hero " + HeroSkeleton.Leap), 0.77f, 0.85f);
-            Assert.InRange(line.At("hero " + HeroSkeleton.PunchIdle) - line.At("hero " + HeroSkeleton.LandFromLeap), 0.28f, 0.35f);
+            Assert.InRange(line.At("hero " + HeroSkeleton.LeapToSpot) - line.At("hero idle"), 0.01f, 0.04f);
+            Assert.InRange(line.At("hero " + HeroSkeleton.Land) - line.At("hero " + HeroSkeleton.LeapToSpot), 0.77f, 0.85f);
+            Assert.InRange(line.At("hero " + HeroSkeleton.PunchIdle) - line.At("hero " + HeroSkeleton.Land), 0.28f, 0.35f);
             var landed = stop.torvik!.transform.position;
             Assert.Equal(stop.torvikJumpPoint!.position.X, landed.X, 2);
 

@@ -1,0 +1,91 @@
+using System.Numerics;
+using TorvikRide.Content.Art;
+using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Physics;
+using TorvikRide.Engine.Rendering;
+using TorvikRide.Engine.UI;
+using TorvikRide.Game.QTE;
+
+namespace TorvikRide.Content.Prefabs
+{
+    /// <summary>What the walk-up story stops are built of: their trigger, named points and a row of tap bubbles.</summary>
+    public static class StopParts
+    {
+        /// <summary>The bubble's size on the screen, in canvas units.</summary>
+        public const float BubbleSize = 230f;
+
+        /// <summary>The stop's object at a point of the track, with the trigger the vehicle's bubble rides into.</summary>
+        public static GameObject Root(string name, float at, float ground)
+        {
+            var root = new GameObject(name);
+            root.transform.position = new Vector3(at, ground, 0f);
+            var trigger = root.AddComponent<BoxCollider2D>();
+            trigger.isTrigger = true;
+            trigger.size = new Vector2(1f, 8f);
+            trigger.offset = new Vector2(0f, 4f);
+            return root;
+        }
+
+        public static Transform Point(Transform parent, string name, Vector2 local)
+        {
+            var go = new GameObject(name);
+            go.transform.SetParent(parent, false);
+            go.transform.localPosition = new Vector3(local, 0f);
+            return go.transform;
+        }
+
+        /// <summary>A character faces the other way (the figures face right).</summary>
+        public static void FaceLeft(Component c)
+        {
+            var s = c.transform.localScale;
+            c.transform.localScale = new Vector3(-System.MathF.Abs(s.X), s.Y, s.Z);
+        }
+
+        /// <summary>
+        /// A tap sequence on a canvas of its own: each bubble shows <paramref name="icon"/> in a ring
+        /// that empties as its time runs out, and stays hidden until its turn.
+        /// </summary>
+        public static T TapSequence<T>(Transform parent, string name, int elements, Sprite icon, int sortingOrder) where T : QuickTimeEventManager, new()
+        {
+            var canvas = UiKit.Canvas(name + "Canvas", sortingOrder);
+            canvas.transform.SetParent(parent, false);
+            var manager = canvas.gameObject.AddComponent<T>();
+            for (int i = 0; i < elements; i++)
+            {
+                var root = GameObject.CreateUi("Bubble" + i, canvas.transform);
+                // Hidden before its element wakes: the element takes its place and size when it is first shown.
+                root.SetActive(false);
+                UiKit.Place(root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BubbleSize, BubbleSize));
+                var back = root.AddComponent<Image>();
+                back.sprite = StopArt.RingBack(BubbleSize / 100f);
+
+                var ring = GameObject.CreateUi("Ring", root.transform);
+                UiKit.Place(ring, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BubbleSize, BubbleSize));
+                var fill = ring.AddComponent<Image>();
+                fill.sprite = StopArt.Ring(BubbleSize / 100f);
+                fill.color = StopArt.RingTime;
+                fill.type = Image.Type.Filled;
+                fill.fillMethod = Image.FillMethod.Radial360;
+                fill.raycastTarget = false;
+
+                var face = GameObject.CreateUi("Face", root.transform);
+                UiKit.Place(face, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BubbleSize * 0.78f, BubbleSize * 0.78f));
+                var fi = face.AddComponent<Image>();
+                fi.sprite = StopArt.BubbleFace(BubbleSize * 0.78f / 100f);
+                fi.raycastTarget = false;
+                var pic = GameObject.CreateUi("Icon", face.transform);
+                UiKit.Place(pic, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BubbleSize * 0.5f, BubbleSize * 0.5f));
+                var pi = pic.AddComponent<Image>();
+                pi.sprite = icon;
+                pi.preserveAspect = true;
+                pi.raycastTarget = false;
+
+                var element = root.AddComponent<QTEElement>();
+                element.timerImage = fill;
+                element.manager = manager;
+                manager.events.Add(new QuickTimeEventManager.QTEvent { element = element });
+            }
+            return manager;
+        }
+    }
+}
