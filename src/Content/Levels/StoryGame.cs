@@ -8,6 +8,8 @@ namespace TorvikRide.Content.Levels
         BananaCatching,
         FruitPicking,
         Maze,
+        Rock,
+        Wires,
         Shadows,
         Robbery,
         JailEscape,
