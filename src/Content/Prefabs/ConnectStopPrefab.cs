@@ -23,7 +23,7 @@ namespace TorvikRide.Content.Prefabs
         /// <summary>The camera target, from the stop: wide enough for the hero, the board and the transformer.</summary>
         public static readonly Vector2 ViewCentre = new(7f, 4.5f);
         public static readonly Vector2 BoardCentre = new(7.5f, 5f);
-        public static readonly Vector2 TransformerAt = new(15f, 0f);
+        public static readonly Vector2 TransformerAt = new(12.5f, 0f);
         public static readonly Vector2 WalkPoint = new(3f, HeroSkeleton.HipHeight);
         public static readonly Vector2 CoinPoint = new(9f, 1.1f);
         public const int BoardOrder = 300;
