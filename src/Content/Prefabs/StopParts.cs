@@ -42,6 +42,26 @@ namespace TorvikRide.Content.Prefabs
         }
 
         /// <summary>
+        /// A countdown in the screen's top right corner, on a canvas of its own under the stop: a
+        /// blue panel (the label's parent, hidden until the game shows it) with the seconds in big figures.
+        /// </summary>
+        public static Text CountdownPanel(Transform parent, string name, float seconds)
+        {
+            var canvas = UiKit.Canvas(name + "Canvas", 30).gameObject;
+            canvas.transform.SetParent(parent, false);
+            var panel = GameObject.CreateUi("TimePanel", canvas.transform);
+            UiKit.Place(panel, new Vector2(1f, 1f), new Vector2(-170f, -100f), new Vector2(260f, 140f));
+            var back = panel.AddComponent<Image>();
+            back.sprite = ArtKit.Panel(2.6f, 1.4f, Palette.UI.ButtonBlue);
+            back.raycastTarget = false;
+            var text = UiKit.Label(panel.transform, "Time", Game.MiniGames.CountdownText.Format(seconds), 72, Palette.UI.Text,
+                new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), new Vector2(240f, 110f));
+            text.fontStyle = FontStyle.Bold;
+            panel.SetActive(false);
+            return text;
+        }
+
+        /// <summary>
         /// A tap sequence on a canvas of its own: each bubble shows <paramref name="icon"/> in a ring
         /// that empties as its time runs out, and stays hidden until its turn.
         /// </summary>

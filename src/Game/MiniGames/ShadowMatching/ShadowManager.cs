@@ -66,28 +66,8 @@ namespace TorvikRide.Game.MiniGames.ShadowMatching
         /// <summary>A board whose pictures cannot all be paired would never be won: say so as the stop is built.</summary>
         void Validate()
         {
-            var counts = new Dictionary<int, int>();
-            for (int i = 0; i < puzzlePieces.Length; i++)
-            {
-                var piece = puzzlePieces[i];
-                var id = piece != null ? piece.GetComponent<ShadowID>() : null;
-                if (id == null || piece!.transform.childCount < 2 || piece.GetComponent<BoxCollider2D>() == null)
-                {
-                    Log.Error("Shadow board: picture " + i + " needs a ShadowID, a box collider, a selection mark and a picture.");
-                    continue;
-                }
-                if (piece.transform.GetSiblingIndex() != i)
-                    Log.Error("Shadow board: picture " + i + " does not stand at its place among its siblings.");
-                counts[id.imageID] = counts.TryGetValue(id.imageID, out int n) ? n + 1 : 1;
-            }
-            int pairs = 0;
-            foreach (var (imageId, n) in counts)
-            {
-                if (n != 2) Log.Error("Shadow board: image " + imageId + " has " + n + " pictures instead of a picture and its shadow.");
-                else pairs++;
-            }
-            if (totalImageSets > pairs)
-                Log.Error("Shadow board: " + totalImageSets + " pairs to find but only " + pairs + " on the board.");
+            foreach (var problem in PairBoard.Problems("Shadow board", puzzlePieces, c => c.GetComponent<ShadowID>()?.imageID, totalImageSets))
+                Log.Error(problem);
         }
 
         // ---- the puzzle ----

@@ -1,0 +1,21 @@
+using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Physics;
+using TorvikRide.Engine.UI;
+
+namespace TorvikRide.Game.MiniGames.MatchImagesPuzzle
+{
+    /// <summary>One card of the matching board; two cards with the same id make a pair.</summary>
+    public class MatchPuzzleID : GameBehaviour, IPointerDownHandler
+    {
+        public MatchPuzzleManager? puzzleManager;
+        public int imageID;
+
+        public void OnPointerDown(PointerEventData eventData)
+        {
+            var manager = puzzleManager;
+            if (manager == null || manager.isPuzzleComplete || !manager.canSelect) return;
+            manager.canSelect = false;
+            manager.CheckCorrectImage(imageID, transform.GetSiblingIndex(), GetComponent<BoxCollider2D>());
+        }
+    }
+}
