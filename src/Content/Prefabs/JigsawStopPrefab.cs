@@ -39,13 +39,7 @@ namespace TorvikRide.Content.Prefabs
             var manager = root.AddComponent<JigSawManager>();
             manager.TotalTime = Seconds;
 
-            var start = new Vector2(-0.3f, HeroSkeleton.HipHeight);
-            manager.torvikStartingPoint = StopParts.Point(t, "TorvikStartingPoint", start);
-            manager.torvikEndPoint = StopParts.Point(t, "TorvikEndPoint", new Vector2(2.4f, HeroSkeleton.HipHeight));
-            manager.targetViewCam = StopParts.Point(t, "TargetViewCam", ViewCentre);
-            manager.CoinSpawnPoint = StopParts.Point(t, "CoinSpawnPoint", CoinPoint);
-            manager.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
-            manager.torvik = HeroSkeleton.Build("Torvik", t, start, 9);
+            manager.torvikEndPoint = StopParts.WalkUp(t, manager, 2.4f, ViewCentre, CoinPoint);
 
             var picture = PictureArt.VillageScene(Columns, Rows, Cell);
             Scenery.Place("Easel", PictureArt.Easel(Columns * Cell + 0.8f, Rows * Cell + 0.8f), BoardCentre, Order - 1, t);

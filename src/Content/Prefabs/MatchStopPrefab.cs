@@ -36,13 +36,7 @@ namespace TorvikRide.Content.Prefabs
             var manager = root.AddComponent<MatchPuzzleManager>();
             manager.puzzleTimeToComplete = Seconds;
 
-            var start = new Vector2(-0.3f, HeroSkeleton.HipHeight);
-            manager.torvikStartingPoint = StopParts.Point(t, "TorvikStartingPoint", start);
-            manager.torvikEndPoint = StopParts.Point(t, "TorvikEndPoint", new Vector2(4f, HeroSkeleton.HipHeight));
-            manager.targetViewCam = StopParts.Point(t, "TargetViewCam", ViewCentre);
-            manager.CoinSpawnPoint = StopParts.Point(t, "CoinSpawnPoint", CoinPoint);
-            manager.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
-            manager.torvik = HeroSkeleton.Build("Torvik", t, start, 9);
+            manager.torvikEndPoint = StopParts.WalkUp(t, manager, 4f, ViewCentre, CoinPoint);
 
             BuildBoard(t, manager);
             manager.puzzleTimeText = StopParts.CountdownPanel(t, "Match", Seconds);

@@ -34,6 +34,21 @@ namespace TorvikRide.Content.Prefabs
             return go.transform;
         }
 
+        /// <summary>
+        /// The frame's points of a walk-up stop and its hero: he starts by the vehicle, walks to
+        /// <paramref name="walkTo"/> (x from the stop), the camera goes to the view and the prize pops at the coin point.
+        /// </summary>
+        public static Transform WalkUp(Transform stop, Game.MiniGames.MiniGameManager manager, float walkTo, Vector2 view, Vector2 coin)
+        {
+            var start = new Vector2(-0.3f, HeroSkeleton.HipHeight);
+            manager.torvikStartingPoint = Point(stop, "TorvikStartingPoint", start);
+            manager.targetViewCam = Point(stop, "TargetViewCam", view);
+            manager.CoinSpawnPoint = Point(stop, "CoinSpawnPoint", coin);
+            manager.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
+            manager.torvik = HeroSkeleton.Build("Torvik", stop, start, 9);
+            return Point(stop, "TorvikEndPoint", new Vector2(walkTo, HeroSkeleton.HipHeight));
+        }
+
         /// <summary>A character faces the other way (the figures face right).</summary>
         public static void FaceLeft(Component c)
         {

@@ -20,16 +20,19 @@ namespace TorvikRide.Game.Tests.Story.Stops
     {
         public const float StopAt = 40f;
 
-        /// <summary>A flat run with the jigsaw at 40 m and its bridge's gully where the stop expects it.</summary>
-        public static readonly LevelLayout JigsawRun = new("StoryJigsaw",
+        /// <summary>A flat run with the jigsaw at 40 m.</summary>
+        public static readonly LevelLayout JigsawRun = BridgeRun("StoryJigsaw", StoryStop.JigSaw(StopAt));
+
+        /// <summary>A flat run with one bridge stop and the gully its bridge spans, where the stop expects it.</summary>
+        internal static LevelLayout BridgeRun(string name, StoryStop stop) => new(name,
             new[]
             {
-                TrackSegment.Flat(StopAt + JigsawStopPrefab.BridgeFrom),
+                TrackSegment.Flat(stop.At + JigsawStopPrefab.BridgeFrom),
                 TrackSegment.Hill(JigsawStopPrefab.BridgeTo - JigsawStopPrefab.BridgeFrom, -Level11.GullyDepth),
                 TrackSegment.Flat(60f),
             }, new[] { 20f, 80f }, start: 5f)
         {
-            StoryStops = new[] { StoryStop.JigSaw(StopAt) },
+            StoryStops = new[] { stop },
         };
 
         static JigSawManager Stop() => EngineObject.FindObjectOfType<JigSawManager>()!;

@@ -18,49 +18,18 @@ namespace TorvikRide.Game.Tests.Story.Stops
 {
     public class MatchStopTests
     {
-        const int Finger = 7;
         public const float StopAt = 40f;
 
-        /// <summary>A flat run with the card board at 40 m and its bridge's gully where the stop expects it.</summary>
-        public static readonly LevelLayout MatchRun = new("StoryMatch",
-            new[]
-            {
-                TrackSegment.Flat(StopAt + MatchStopPrefab.BridgeFrom),
-                TrackSegment.Hill(MatchStopPrefab.BridgeTo - MatchStopPrefab.BridgeFrom, -Level11.GullyDepth),
-                TrackSegment.Flat(60f),
-            }, new[] { 20f, 80f }, start: 5f)
-        {
-            StoryStops = new[] { StoryStop.MatchImages(StopAt) },
-        };
+        /// <summary>A flat run with the card board at 40 m.</summary>
+        public static readonly LevelLayout MatchRun = JigsawStopTests.BridgeRun("StoryMatch", StoryStop.MatchImages(StopAt));
 
         static MatchPuzzleManager Stop() => EngineObject.FindObjectOfType<MatchPuzzleManager>()!;
 
         static bool Playing(MatchPuzzleManager stop) => stop.IsPuzzleStarted && !stop.isPuzzleComplete;
 
-        /// <summary>A finger on a card where it is drawn.</summary>
-        internal static void TapCard(TestHost host, MatchPuzzleManager stop, int index)
-        {
-            var p = stop.puzzlePieces[index].transform.position;
-            var screen = EngineCamera.main!.WorldToScreenPoint(p);
-            InputDevice.BeginTouch(Finger, new Vector2(screen.X, screen.Y));
-            host.Frame();
-            InputDevice.EndTouch(Finger);
-            host.Frame();
-        }
+        internal static void TapCard(TestHost host, MatchPuzzleManager stop, int index) => CardTaps.Tap(host, stop, index);
 
-        /// <summary>Taps the cards two by two ("05 12": card 0 then card 5, ...), each pair's pop waited out as a child would.</summary>
-        internal static void Play(TestHost host, MatchPuzzleManager stop, string script)
-        {
-            foreach (var pair in script.Split(' ', System.StringSplitOptions.RemoveEmptyEntries))
-            {
-                foreach (char c in pair)
-                {
-                    host.RunUntil(() => stop.canSelect || stop.isPuzzleComplete, 60 * 3);
-                    if (stop.isPuzzleComplete) return;
-                    TapCard(host, stop, c - '0');
-                }
-            }
-        }
+        internal static void Play(TestHost host, MatchPuzzleManager stop, string script) => CardTaps.Play(host, stop, script);
 
         static bool FaceUp(GameObject card) => card.transform.GetChild(1).gameObject.activeSelf;
         static bool Marked(GameObject card) => card.transform.GetChild(0).gameObject.activeSelf;
