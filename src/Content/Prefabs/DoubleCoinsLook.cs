@@ -1,12 +1,13 @@
 using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Rendering;
 using TorvikRide.Engine.UI;
 using TorvikRide.Game.Managers;
 
 namespace TorvikRide.Content.Prefabs
 {
     /// <summary>
-    /// The double-coins button says when it has done its work: once the coins were doubled it reads
-    /// "Doubled!" (and, no longer pressable, is drawn spent), until the panel opens again.
+    /// The double-coins button says when it has done its work: once the coins were doubled it turns
+    /// grey and reads "Doubled!", until the panel opens again.
     /// </summary>
     public sealed class DoubleCoinsLook : GameBehaviour
     {
@@ -15,12 +16,18 @@ namespace TorvikRide.Content.Prefabs
 
         public LevelCompleteManager? manager;
         public Text? label;
+        public Image? face;
+        public Sprite? offerFace;
+        public Sprite? spentFace;
 
         protected override void LateUpdate()
         {
             if (manager == null || label == null) return;
-            string want = manager.watchedAlready ? Done : Offer;
+            bool spent = manager.watchedAlready;
+            string want = spent ? Done : Offer;
             if (!ReferenceEquals(label.text, want)) label.text = want;
+            var sprite = spent ? spentFace : offerFace;
+            if (face != null && sprite != null && !ReferenceEquals(face.sprite, sprite)) face.sprite = sprite;
         }
     }
 }

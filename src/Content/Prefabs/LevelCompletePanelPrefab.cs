@@ -74,6 +74,9 @@ namespace TorvikRide.Content.Prefabs
             var look = manager.doubleRewardbutton.gameObject.AddComponent<DoubleCoinsLook>();
             look.manager = manager;
             look.label = manager.doubleRewardbutton.transform.Find("Label")!.GetComponent<Text>();
+            look.face = manager.doubleRewardbutton.GetComponent<Image>();
+            look.offerFace = look.face!.sprite;
+            look.spentFace = ArtKit.Button(Art.Palette.UI.ButtonGrey, 3.4f, 1.2f);
 
             panel.SetActive(false);
             coinReward = reward;

@@ -32,8 +32,6 @@ namespace TorvikRide.Desktop.RaylibBackend
             public Vector2 Centre;
             public float Scale;
             public float Shade;
-            /// <summary>How far the colours go to grey: a control that cannot be pressed now looks spent.</summary>
-            public float Grey;
             public Vector2 Apply(Vector2 p) => Scale == 1f ? p : Centre + (p - Centre) * Scale;
         }
 
@@ -71,7 +69,6 @@ namespace TorvikRide.Desktop.RaylibBackend
                 press = new Press { Centre = centre, Scale = press.Scale * PressedScale, Shade = press.Shade * PressedShade };
                 // Points already scaled by an outer press are scaled again about the new centre.
             }
-            if (sel != null && sel.isActiveAndEnabled && !sel.IsInteractable()) press.Grey = MathF.Max(press.Grey, DisabledGrey);
 
             if (rt != null)
             {
@@ -87,20 +84,7 @@ namespace TorvikRide.Desktop.RaylibBackend
         static Vector2 Mid(Vector3[] c) => new((c[0].X + c[2].X) * 0.5f, (c[0].Y + c[2].Y) * 0.5f);
         static Vector2 V(Vector3 v) => new(v.X, v.Y);
 
-        const float DisabledGrey = 0.8f;
-
-        static EColor Shade(EColor c, float alpha, in Press press)
-        {
-            float r = c.r, g = c.g, b = c.b;
-            if (press.Grey > 0f)
-            {
-                // Towards a light grey of the same brightness, so a spent button reads as spent, not as dark.
-                float lum = 0.3f * r + 0.59f * g + 0.11f * b;
-                float grey = 0.35f + 0.5f * lum;
-                r += (grey - r) * press.Grey; g += (grey - g) * press.Grey; b += (grey - b) * press.Grey;
-            }
-            return new EColor(r * press.Shade, g * press.Shade, b * press.Shade, c.a * alpha);
-        }
+        static EColor Shade(EColor c, float alpha, float shade) => new(c.r * shade, c.g * shade, c.b * shade, c.a * alpha);
 
         /// <summary>An element's drawn frame: its lower-left corner and its two edge vectors, pressed look applied; false when too small to see.</summary>
         bool Frame(RectTransform rt, Press press, out Vector2 c0, out Vector2 ax, out Vector2 ay, out float w, out float h)
@@ -118,7 +102,7 @@ namespace TorvikRide.Desktop.RaylibBackend
 
         void DrawImage(Image image, RectTransform rt, float alpha, Press press)
         {
-            var color = Shade(image.color, alpha, press);
+            var color = Shade(image.color, alpha, press.Shade);
             if (color.a <= 0.001f) return;
             if (!Frame(rt, press, out var c0, out var ax, out var ay, out float w, out float h)) return;
 
@@ -214,7 +198,7 @@ namespace TorvikRide.Desktop.RaylibBackend
 
         void DrawText(Text text, RectTransform rt, float alpha, Press press)
         {
-            var color = Shade(text.color, alpha, press);
+            var color = Shade(text.color, alpha, press.Shade);
             if (color.a <= 0.001f) return;
             if (!Frame(rt, press, out var c0, out var ax, out var ay, out float w, out float h)) return;
             var rect = rt.rect;
