@@ -22,9 +22,9 @@ namespace TorvikRide.Content.Prefabs
         public static readonly Vector2 TreeAt = new(6f, 0f);
         public const float TreeHeight = 6.5f;
         /// <summary>Bananas drop from the crown over this stretch of x (from the stop).</summary>
-        public const float DropFrom = 4.2f, DropTo = 7.8f, DropHeight = 5.2f;
+        public const float DropFrom = 3.5f, DropTo = 8.5f, DropHeight = 5.2f;
         /// <summary>The monkey walks this far either way, so the basket reaches every drop.</summary>
-        public const float WalkFrom = 3.8f, WalkTo = 8.2f;
+        public const float WalkFrom = 3.1f, WalkTo = 8.9f;
         public const float BasketHeight = 1.15f;
         public static readonly Vector2 ViewCentre = new(6f, 3.2f);
         public static readonly Vector2 CoinPoint = new(13f, 1.1f);
