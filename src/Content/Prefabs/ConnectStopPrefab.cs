@@ -54,6 +54,8 @@ namespace TorvikRide.Content.Prefabs
         {
             var problem = ConnectManager.WinCountProblem(winCount, pairs.Count);
             if (problem != null) throw new System.ArgumentOutOfRangeException(nameof(winCount), winCount, problem);
+            var misplaced = DotProblem(pairs, columns, rows);
+            if (misplaced != null) throw new System.ArgumentException(misplaced, nameof(pairs));
 
             float ground = layout.HeightAt(at);
             var root = new GameObject("ConnectStop");
@@ -79,6 +81,22 @@ namespace TorvikRide.Content.Prefabs
             BuildTransformer(root.transform, manager);
             BuildBoard(t, manager, pairs, columns, rows);
             return manager;
+        }
+
+        /// <summary>Why the dots cannot stand on the board as given (off it, or two on one cell), or null.</summary>
+        static string? DotProblem(IReadOnlyList<(Vector2Int a, Vector2Int b)> pairs, int columns, int rows)
+        {
+            var taken = new HashSet<Vector2Int>();
+            foreach (var (a, b) in pairs)
+            {
+                foreach (var dot in new[] { a, b })
+                {
+                    if (dot.x < 0 || dot.y < 0 || dot.x >= columns || dot.y >= rows)
+                        return "A wiring board dot at " + dot + " lies off the " + columns + " by " + rows + " board.";
+                    if (!taken.Add(dot)) return "Two wiring board dots share the cell " + dot + ".";
+                }
+            }
+            return null;
         }
 
         static void BuildTransformer(Transform root, ConnectManager manager)
