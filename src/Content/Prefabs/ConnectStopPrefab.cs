@@ -22,7 +22,7 @@ namespace TorvikRide.Content.Prefabs
     {
         /// <summary>The camera target, from the stop: wide enough for the hero, the board and the transformer.</summary>
         public static readonly Vector2 ViewCentre = new(7f, 4.5f);
-        public static readonly Vector2 BoardCentre = new(7.5f, 5f);
+        public static readonly Vector2 BoardCentre = new(7.5f, 4.6f);
         public static readonly Vector2 TransformerAt = new(12.5f, 0f);
         public static readonly Vector2 WalkPoint = new(3f, HeroSkeleton.HipHeight);
         public static readonly Vector2 CoinPoint = new(9f, 1.1f);
@@ -206,6 +206,9 @@ namespace TorvikRide.Content.Prefabs
             return go;
         });
 
+        /// <summary>How long the blast's smoke hangs over the transformer: still there when the camera arrives.</summary>
+        public const float SmokeTime = 6f;
+
         static readonly Prefab BlastPrefab = new("Blast", () =>
         {
             var go = new GameObject("Blast");
@@ -213,10 +216,12 @@ namespace TorvikRide.Content.Prefabs
             burst.transform.SetParent(go.transform, false);
             var art = burst.AddComponent<SpriteRenderer>();
             art.sprite = WiresArt.Blast();
-            art.sortingOrder = Scenery.TreeOrder + 20;
+            art.sortingOrder = Scenery.TreeOrder + 21;
             burst.AddComponent<BurstFade>().lifetime = 1f;
-            // The burst clears itself away; the empty holder goes with it.
-            EngineObject.Destroy(go, 1.1f);
+            var smoke = Scenery.Place("Smoke", ArtKit.Puff(Color.FromHex(0x424242).WithAlpha(0.85f), 0.7f), Vector2.Zero, Scenery.TreeOrder + 20, go.transform);
+            smoke.transform.TweenLocalMoveY(0.25f, SmokeTime).SetEase(Ease.OutQuad);
+            smoke.GetComponent<SpriteRenderer>()!.TweenFade(0f, SmokeTime * 0.4f).SetDelay(SmokeTime * 0.6f);
+            EngineObject.Destroy(go, SmokeTime);
             return go;
         });
     }
