@@ -13,6 +13,18 @@ namespace TorvikRide.Bench
     {
         public static int Main(string[] args)
         {
+            // The reliability scenarios alone: "soak [laps] [seconds per level]", "kill [times]".
+            if (KillScenario.IsChild(args)) return KillScenario.Child(args[1]);
+            if (args.Length > 0 && args[0] == "soak")
+            {
+                SoakScenario.Run(laps: args.Length > 1 ? int.Parse(args[1], Measure.Inv) : 10, secondsPerLevel: args.Length > 2 ? float.Parse(args[2], Measure.Inv) : 60f);
+                return 0;
+            }
+            if (args.Length > 0 && args[0] == "kill")
+            {
+                KillScenario.Run(kills: args.Length > 1 ? int.Parse(args[1], Measure.Inv) : 200);
+                return 0;
+            }
             // Start-up first, while nothing is compiled yet, as in a real start.
             StartupScenario.Run(repeats: 5);
             RideLevel1(gameSeconds: 120f, "");
@@ -29,6 +41,9 @@ namespace TorvikRide.Bench
         static void RideLevel1(float gameSeconds, string which)
         {
             using var host = new TestHost(logToConsole: false);
+            // As in the game: saves and analytics leave the main thread.
+            TorvikRide.Engine.Storage.KeyValueStore.Open(host.DataDir, writeInBackground: true);
+            TorvikRide.Engine.Storage.AppendFile.WriteInBackground = true;
             GameContent.Autopilot = true;
             GameContent.Install();
             host.LoadScene("Level1");

@@ -8,5 +8,10 @@ namespace TorvikRide.Content.Levels
         BananaCatching,
         FruitPicking,
         Maze,
+        Rock,
+        Wires,
+        Shadows,
+        Robbery,
+        JailEscape,
     }
 }

@@ -20,7 +20,8 @@ namespace TorvikRide.Content.Prefabs
         /// <summary>The desktop's Space key presses whichever of them is shown.</summary>
         public const string Tag = "AbilityButton";
         public const float Size = 180f;
-        static readonly Vector2 Place = new(-170f, 440f);
+        // High enough to leave the road just ahead of the bike in view.
+        static readonly Vector2 Place = new(-170f, 700f);
         public const float RocketForce = 1400f;
 
         public static void Build(GameObject canvas, GameObject managers, GameObject vehicleObject, VehicleController? vehicle)

@@ -27,6 +27,15 @@ namespace TorvikRide.Content.Prefabs
             return go;
         }
 
+        /// <summary>An empty marker (a point to walk to, to look at, to pop a prize from) at a local position.</summary>
+        public static Transform Point(Transform parent, string name, Vector2 local)
+        {
+            var go = new GameObject(name);
+            go.transform.SetParent(parent, false);
+            go.transform.localPosition = new Vector3(local, 0f);
+            return go.transform;
+        }
+
         static Sprite? _finish;
 
         /// <summary>The finish: two posts and a chequered banner; its pivot at the ground between the posts.</summary>

@@ -26,6 +26,21 @@ namespace TorvikRide.Content.Prefabs
                     case StoryGame.Maze:
                         MazeStopPrefab.Build(layout, stop.At);
                         break;
+                    case StoryGame.Rock:
+                        RockStopPrefab.Build(layout, stop.At);
+                        break;
+                    case StoryGame.Wires:
+                        ConnectStopPrefab.Build(layout, stop.At);
+                        break;
+                    case StoryGame.Shadows:
+                        ShadowStopPrefab.Build(layout, stop.At);
+                        break;
+                    case StoryGame.Robbery:
+                        RobberyStopPrefab.Build(layout, stop.At);
+                        break;
+                    case StoryGame.JailEscape:
+                        JailStopPrefab.Build(layout, stop.At);
+                        break;
                 }
             }
         }

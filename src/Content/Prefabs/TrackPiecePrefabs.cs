@@ -26,7 +26,6 @@ namespace TorvikRide.Content.Prefabs
         static readonly Color WoodDark = Color.FromHex(0x7A4A22);
         static readonly Color Rope = Color.FromHex(0xE0C58A);
         static readonly Color Warning = Color.FromHex(0xFFB300);
-        static readonly Color LoopRoad = Color.FromHex(0xE85CB0);
 
         /// <summary>A plank deck over a gully, with a striped barrier arch that stops the rider for a moment.</summary>
         public static BridgeStop StopBridge(float x0, float length, float deckY)
@@ -108,8 +107,8 @@ namespace TorvikRide.Content.Prefabs
         }
 
         /// <summary>
-        /// A painted round dip on the loop layer: the vehicle's loop probe finds it, so the rider
-        /// is not levelled while riding it. Its road is a trigger over the ground it follows.
+        /// A round dip on the loop layer: the vehicle's loop probe finds it, so the rider is not
+        /// levelled while riding it. Its road is a trigger over the ground it follows.
         /// </summary>
         public static LoopRoadingTrigger LoopPiece(IReadOnlyList<Vector2> surface)
         {
@@ -136,8 +135,9 @@ namespace TorvikRide.Content.Prefabs
             road.positionCount = surface.Count;
             for (int i = 0; i < surface.Count; i++) road.SetPosition(i, new Vector3(surface[i].X, surface[i].Y - 0.05f, 0f));
             road.startWidth = road.endWidth = 0.35f;
-            road.startColor = road.endColor = LoopRoad;
             road.sortingOrder = Scenery.GroundOrder + 2;
+            // The ground under it already draws the dip; the road line only marks the piece for whoever builds levels.
+            road.enabled = false;
 
             var marker = root.AddComponent<LoopRoadingTrigger>();
             marker.onRoadCollider = on;

@@ -28,6 +28,9 @@ namespace TorvikRide.Content.Scenes
                 case 6: return Level6.Layout;
                 case 3: return Level3.Layout;
                 case 5: return Level5.Layout;
+                case 7: return Level7.Layout;
+                case 8: return Level8.Layout;
+                case 9: return Level9.Layout;
             }
             var track = Level1.Layout;
             return new LevelLayout(SceneName(level), track.Segments, track.Checkpoints, track.Start);

@@ -37,6 +37,14 @@ namespace TorvikRide.Engine.Physics
             return First();
         }
 
+        /// <summary>Every collider in the circle, into a list the caller keeps (cleared first): nothing is allocated.</summary>
+        public static int OverlapCircle(Vector2 point, float radius, List<Collider2D> results, int layerMask = AllLayers)
+        {
+            results.Clear();
+            PhysicsQueries.OverlapCircle(point, radius, layerMask, results, false);
+            return results.Count;
+        }
+
         public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = AllLayers)
         {
             var all = new List<Collider2D>();

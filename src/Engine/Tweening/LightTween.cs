@@ -13,6 +13,9 @@ namespace TorvikRide.Engine.Tweening
         static readonly List<LightTweenDescr> _tweens = new();
         static bool _dirty;
 
+        /// <summary>Tweens held, running or waiting to be swept.</summary>
+        internal static int Count => _tweens.Count;
+
         /// <summary>Tweens the object's local scale to the value over the time.</summary>
         public static LightTweenDescr Scale(GameObject go, Vector3 to, float time)
         {

@@ -27,6 +27,12 @@ namespace TorvikRide.Game.Enemy
             if (HealthBG != null) originalScale = HealthBG.transform.localScale;
         }
 
+        // The bar lives on the screen's canvas, outside the rider: it goes when its rider goes.
+        protected override void OnDestroy()
+        {
+            if (HealthBG.IsAlive() && !HealthBG!.transform.IsChildOf(transform)) Destroy(HealthBG);
+        }
+
         protected override void LateUpdate()
         {
             var cam = TorvikRide.Engine.Rendering.Camera.main;

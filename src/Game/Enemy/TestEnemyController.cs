@@ -40,6 +40,7 @@ namespace TorvikRide.Game.Enemy
 
         /// <summary>The vehicle this pursuer's stun holds, while it holds it.</summary>
         VehicleController? _stunned;
+        readonly System.Collections.Generic.List<Collider2D> _near = new();
 
         protected override void Start()
         {
@@ -85,8 +86,9 @@ namespace TorvikRide.Game.Enemy
         bool Crowded()
         {
             var p = transform.position;
-            foreach (var c in Physics2D.OverlapCircleAll(new Vector2(p.X, p.Y), avoidCollisionRadius))
-                if (c.CompareTag("Enemy") && !c.transform.IsChildOf(transform)) return true;
+            Physics2D.OverlapCircle(new Vector2(p.X, p.Y), avoidCollisionRadius, _near);
+            for (int i = 0; i < _near.Count; i++)
+                if (_near[i].CompareTag("Enemy") && !_near[i].transform.IsChildOf(transform)) return true;
             return false;
         }
 

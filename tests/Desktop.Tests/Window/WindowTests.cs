@@ -101,36 +101,36 @@ namespace TorvikRide.Desktop.Tests.Window
         }
 
         [WindowFact]
-        public void PeopleKeepTheirRoundPartsAfterTheIdleTexturesAreLetGo()
+        public void TheRiderKeepsHisRoundPartsAfterTheIdleTexturesAreLetGo()
         {
             var dir = Path.Combine(Path.GetTempPath(), "torvik-window-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(dir);
             try
             {
                 // The same frames twice: once before any texture can go, once with textures let go after
-                // 20 idle frames, so the sweeps run many times while the villager is drawn.
-                int Skin(string name, string extra)
+                // 20 idle frames, so the sweeps run many times while the resting rider is drawn.
+                int Orange(string name, string extra)
                 {
                     var shot = Path.Combine(dir, name + ".png");
                     var run = GameProcess.Run($"--scene Demo --frames {Frames} --screenshot \"{shot}\" --data-dir \"{Path.Combine(dir, name)}\" {extra}",
                         TimeSpan.FromSeconds(90), window: true);
                     Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + "\n" + run.Output + "\n" + run.Errors);
                     var png = PngImage.Load(shot);
-                    // The villager waves on the hill to the right; the box holds all of him and little else.
-                    float feetY = DemoScene.GroundY(6.2f);
-                    var topLeft = Pixel(new Vector2(5.1f, feetY + 2.4f));
-                    var bottomRight = Pixel(new Vector2(7.3f, feetY - 0.1f));
+                    // The bike drops onto the hill at the left and rests there; the box holds it and its rider.
+                    var topLeft = Pixel(new Vector2(-6.7f, 0.4f));
+                    var bottomRight = Pixel(new Vector2(-2.3f, -2.9f));
                     int n = 0;
                     for (int y = topLeft.y; y <= bottomRight.y; y++)
                         for (int x = topLeft.x; x <= bottomRight.x; x++)
-                            if (Distance(png[x, y], Palette.Skin) < 20f) n++;
+                            if (Distance(png[x, y], Palette.Hero) < 20f) n++;
                     return n;
                 }
-                int kept = Skin("kept", "");
-                int swept = Skin("swept", "--texture-idle 20");
-                // Faces and hands are discs; drawn from a texture that was let go they turn into squares or vanish.
-                Assert.True(kept > 400, "hardly any skin on the villager: " + kept);
-                Assert.InRange(swept, kept * 0.9, kept * 1.1);
+                int kept = Orange("kept", "");
+                int swept = Orange("swept", "--texture-idle 20");
+                // The helmet and the shirt are ovals; drawn from a texture that was let go they turn into
+                // rectangles (about a quarter more orange) or vanish.
+                Assert.True(kept > 500, "hardly any of the rider's orange in the picture: " + kept);
+                Assert.InRange(swept, kept * 0.95, kept * 1.05);
             }
             finally
             {

@@ -94,6 +94,9 @@ namespace TorvikRide.Game.Tests.Enemies
             Assert.True(rider.IsAlive());
             rig.Seconds(0.3f);
             Assert.False(rider.IsAlive());
+            // Its bar on the screen's canvas goes with it.
+            rig.Level.Host.Frame();
+            Assert.False(bar.HealthBG.IsAlive());
         }
     }
 }

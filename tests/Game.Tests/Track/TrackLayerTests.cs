@@ -55,5 +55,14 @@ namespace TorvikRide.Game.Tests.Track
                 GameContent.Autopilot = false;
             }
         }
+
+        [Fact]
+        public void TheLoopPieceDrawsNoLineOfItsOwnOverTheGround()
+        {
+            using var level = new LevelFixture(Level1.Layout);
+            var loop = EngineObject.FindObjectOfType<LoopRoadingTrigger>()!;
+            var drawn = loop.GetComponentsInChildren<TorvikRide.Engine.Rendering.Renderer>().Where(r => r.enabled).Select(r => r.gameObject.name);
+            Assert.Empty(drawn);
+        }
     }
 }
