@@ -4,6 +4,8 @@ namespace TorvikRide.Content.Art
     public enum FigureAction
     {
         Idle, Ride, Run, Win, Sad, Stun, Kick, Punch, Jump,
+        /// <summary>Fists up, ready to fight.</summary>
+        Stance,
         /// <summary>No figure at all: the riderless bike while the hero is off on foot.</summary>
         Away,
     }

@@ -21,9 +21,11 @@ namespace TorvikRide.Content.Art
             if (Has(animation, "stun") || Has(animation, "dizzy")) return FigureAction.Stun;
             if (Has(animation, "jump")) return FigureAction.Jump;
             if (Has(animation, "kick")) return FigureAction.Kick;
+            // Fists up before the blow: the fighting stance is not a punch.
+            if (Has(animation, "stance") || Has(animation, "punch_idle")) return FigureAction.Stance;
             if (Has(animation, "punch") || Has(animation, "shake") || Has(animation, "attack") || Has(animation, "hit") || Has(animation, "bat")) return FigureAction.Punch;
             if (Has(animation, "win") || Has(animation, "victory") || Has(animation, "happy") || Has(animation, "celebr") || Has(animation, "cheer") || Has(animation, "joy")) return FigureAction.Win;
-            if (Has(animation, "sad") || Has(animation, "lose") || Has(animation, "fail") || Has(animation, "cry")) return FigureAction.Sad;
+            if (Has(animation, "sad") || Has(animation, "lose") || Has(animation, "loss") || Has(animation, "fail") || Has(animation, "cry")) return FigureAction.Sad;
             if (Has(animation, "rid") || Has(animation, "bike") || Has(animation, "pedal")) return FigureAction.Ride;
             if (Has(animation, "run") || Has(animation, "walk")) return FigureAction.Run;
             return FigureAction.Idle;
@@ -106,6 +108,14 @@ namespace TorvikRide.Content.Art
                     j.Lean = 10f * bump;
                     if (seated) { j.BackThigh = j.FrontThigh = 70f; j.BackKnee = j.FrontKnee = 85f; }
                     else { j.BackThigh = -12f; j.FrontThigh = 18f; j.FrontKnee = 12f; }
+                    break;
+                case FigureAction.Stance:
+                    // Both fists raised before the chin, bouncing lightly on the toes.
+                    j.Lean = 8f;
+                    j.FrontShoulder = 55f; j.FrontElbow = 110f;
+                    j.BackShoulder = 40f; j.BackElbow = 120f;
+                    j.BackThigh = -14f; j.FrontThigh = 16f; j.FrontKnee = 14f; j.BackKnee = 10f;
+                    j.Bob = 0.015f * MathF.Abs(s);
                     break;
                 case FigureAction.Jump:
                     seated = false;

@@ -55,5 +55,20 @@ namespace TorvikRide.Content.Art
         {
             Name = "Wimbo", Body = Color.FromHex(0x3AA0F0), Legs = Color.FromHex(0x3B4A7A), Height = 1.05f,
         };
+        /// <summary>The bag robber: all in charcoal, with black hair.</summary>
+        public static FigureStyle Robber { get; } = new()
+        {
+            Name = "Robber", Body = Color.FromHex(0x4A4A5C), Legs = Color.FromHex(0x2C2C38), Hair = Color.FromHex(0x151518), Shoes = Color.FromHex(0x151518),
+        };
+        /// <summary>The villain broken out of jail: a wine-red shirt and a dark cap.</summary>
+        public static FigureStyle Voskar { get; } = new()
+        {
+            Name = "Voskar", Body = Color.FromHex(0x9C2A4F), Legs = Color.FromHex(0x3A2A33), Hair = Color.FromHex(0x241A1A), Helmet = Color.FromHex(0x3A2A33),
+            Height = 1.6f,
+        };
+        /// <summary>The villager whose money bag is snatched at the jail: an indigo shirt.</summary>
+        public static FigureStyle Villager2 { get; } = new() { Name = "Villager2", Body = Color.FromHex(0x5C6BC0), Legs = Color.FromHex(0x7A5A3A), Hair = Color.FromHex(0x8A8A94) };
+        /// <summary>The jail's guards: khaki with a helmet.</summary>
+        public static FigureStyle Guard { get; } = new() { Name = "Guard", Body = Color.FromHex(0x7C8B3C), Legs = Color.FromHex(0x4E5726), Helmet = Color.FromHex(0x5A6428) };
     }
 }

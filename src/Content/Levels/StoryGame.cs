@@ -10,5 +10,8 @@ namespace TorvikRide.Content.Levels
         Maze,
         Rock,
         Wires,
+        Shadows,
+        Robbery,
+        JailEscape,
     }
 }

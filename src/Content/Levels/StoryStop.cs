@@ -10,5 +10,8 @@ namespace TorvikRide.Content.Levels
         public static StoryStop Maze(float at) => new(StoryGame.Maze, at);
         public static StoryStop Rock(float at) => new(StoryGame.Rock, at);
         public static StoryStop Wires(float at) => new(StoryGame.Wires, at);
+        public static StoryStop Shadows(float at) => new(StoryGame.Shadows, at);
+        public static StoryStop Robbery(float at) => new(StoryGame.Robbery, at);
+        public static StoryStop JailEscape(float at) => new(StoryGame.JailEscape, at);
     }
 }

@@ -117,9 +117,10 @@ namespace TorvikRide.Content.Prefabs
             return image;
         }
 
-        static void BuildCurtain(Transform stop, BalloonManager manager)
+        /// <summary>The curtain an inside-view stop fades through, over the whole screen; taps go through it.</summary>
+        internal static void BuildCurtain(Transform stop, TorvikRide.Game.MiniGames.MiniGameManager manager)
         {
-            var canvas = UiKit.Canvas("BalloonCurtain", 45);
+            var canvas = UiKit.Canvas("Curtain", 45);
             canvas.transform.SetParent(stop, false);
             var curtain = GameObject.CreateUi("Curtain", canvas.transform);
             var rt = (RectTransform)curtain.transform;

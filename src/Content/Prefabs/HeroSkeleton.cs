@@ -16,15 +16,20 @@ namespace TorvikRide.Content.Prefabs
 
         public static readonly string[] Animations =
             { "idle", "run", "sad_run", "win", "jump_from_bike", "bike", "jump_on_bike2", "thinking", "walk2",
-              Kick, ShakeTree, LeapToSpot, Land };
+              Kick, ShakeTree, LeapToSpot, Land, Loss, PunchIdle, Punch };
 
         /// <summary>One kick at a tree or a wall; the fruit tree's shake begins as it lands.</summary>
         public const string Kick = "kick_anim";
         /// <summary>Both hands on the trunk, rocking it.</summary>
         public const string ShakeTree = "shake_tree";
-        /// <summary>The leap onto the hut's building spot, as long as the leap itself.</summary>
+        /// <summary>A leap onto a spot (the hut's building spot, the villain), as long as the leap itself.</summary>
         public const string LeapToSpot = "jump_to_spot";
         public const string Land = "land";
+        /// <summary>Head hung when a puzzle is lost.</summary>
+        public const string Loss = "loss";
+        /// <summary>Fists up, facing a robber.</summary>
+        public const string PunchIdle = "punch_idle";
+        public const string Punch = "punch";
 
         static SkeletonData? _data;
 
@@ -73,6 +78,19 @@ namespace TorvikRide.Content.Prefabs
                 .AddBoneKey("hip", 0.4f, Vector2.Zero)
                 .AddBoneKey("hip", 0.6f, new Vector2(0f, 0.025f))
                 .AddBoneKey("hip", 0.8f, Vector2.Zero);
+            d.AddAnimation(Loss, 1.5f)
+                .AddBoneKey("head", 0f, Vector2.Zero)
+                .AddBoneKey("head", 0.6f, new Vector2(0f, -0.05f), -24f)
+                .AddBoneKey("head", 1.5f, new Vector2(0f, -0.05f), -24f);
+            d.AddAnimation(PunchIdle, 0.8f, loop: true)
+                .AddBoneKey("hip", 0f, Vector2.Zero)
+                .AddBoneKey("hip", 0.4f, new Vector2(0f, 0.02f))
+                .AddBoneKey("hip", 0.8f, Vector2.Zero);
+            // A quick jab: out and back in under half a second.
+            d.AddAnimation(Punch, 0.4f)
+                .AddBoneKey("chest", 0f, Vector2.Zero)
+                .AddBoneKey("chest", 0.2f, new Vector2(0.06f, 0f))
+                .AddBoneKey("chest", 0.4f, Vector2.Zero);
             d.AddAnimation("jump_on_bike2", 0.8f)
                 .AddBoneKey("root", 0f, new Vector2(1.2f, 0f))
                 .AddBoneKey("root", 0.4f, new Vector2(0.6f, 1f))

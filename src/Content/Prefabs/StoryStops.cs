@@ -32,6 +32,15 @@ namespace TorvikRide.Content.Prefabs
                     case StoryGame.Wires:
                         ConnectStopPrefab.Build(layout, stop.At);
                         break;
+                    case StoryGame.Shadows:
+                        ShadowStopPrefab.Build(layout, stop.At);
+                        break;
+                    case StoryGame.Robbery:
+                        RobberyStopPrefab.Build(layout, stop.At);
+                        break;
+                    case StoryGame.JailEscape:
+                        JailStopPrefab.Build(layout, stop.At);
+                        break;
                 }
             }
         }

@@ -29,6 +29,8 @@ namespace TorvikRide.Content.Scenes
                 case 3: return Level3.Layout;
                 case 5: return Level5.Layout;
                 case 7: return Level7.Layout;
+                case 8: return Level8.Layout;
+                case 9: return Level9.Layout;
             }
             var track = Level1.Layout;
             return new LevelLayout(SceneName(level), track.Segments, track.Checkpoints, track.Start);

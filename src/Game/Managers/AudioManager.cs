@@ -190,6 +190,17 @@ namespace TorvikRide.Game.Managers
             abilitySource.loop = loop;
         }
 
+        /// <summary>
+        /// An ability sound played once over the channel rather than as its clip, so the next
+        /// sound started there does not cut it off; at <paramref name="volume"/> of the channel's.
+        /// </summary>
+        public void PlayabilityOneShot(string name, float volume)
+        {
+            var s = Find(abilitySounds, name);
+            if (s == null || abilitySource == null) return;
+            abilitySource.PlayOneShot(s.clip, volume);
+        }
+
         public void StopMusic() => musicSource?.Stop();
         public void StopSFX() => sfxSource?.Stop();
         public void StopChar() => characterSource?.Stop();

@@ -9,6 +9,7 @@ namespace TorvikRide.Game.Tests.Track
     {
         readonly NullAudioDevice _inner = new();
         public List<string> Played { get; } = new();
+        readonly Dictionary<int, string> _voices = new();
 
         public SoundRecorder() => AudioDevice.Use(this);
         public void Dispose() => AudioDevice.Use(new NullAudioDevice());
@@ -20,7 +21,17 @@ namespace TorvikRide.Game.Tests.Track
         public int Play(AudioClip clip, float volume, float pitch, bool loop, float startTime)
         {
             Played.Add(clip.name);
-            return _inner.Play(clip, volume, pitch, loop, startTime);
+            int voice = _inner.Play(clip, volume, pitch, loop, startTime);
+            _voices[voice] = clip.name;
+            return voice;
+        }
+
+        /// <summary>Whether a clip of that name is sounding right now, on any voice.</summary>
+        public bool IsSounding(string name)
+        {
+            foreach (var (voice, clip) in _voices)
+                if (clip == name && _inner.IsPlaying(voice)) return true;
+            return false;
         }
 
         public void Stop(int voice) => _inner.Stop(voice);
