@@ -587,12 +587,21 @@ namespace TorvikRide.Content.Art
                     SpriteLayer.Ellipse(new Vector2(-size * 0.24f, size * 0.22f), size * 0.16f, size * 0.1f, Color.white.WithAlpha(0.5f)));
             });
 
-        /// <summary>Two bars: pause.</summary>
-        public static Sprite PauseIcon(float size = 1f) =>
-            Cached(K("pause", size), () =>
-                Sprite.Composite("Pause",
-                    SpriteLayer.RoundedRect(new Vector2(-size * 0.16f, 0f), size * 0.2f, size * 0.66f, size * 0.06f, Palette.UI.Icon, Palette.UI.ButtonOutline, 0.1f),
-                    SpriteLayer.RoundedRect(new Vector2(size * 0.16f, 0f), size * 0.2f, size * 0.66f, size * 0.06f, Palette.UI.Icon, Palette.UI.ButtonOutline, 0.1f)));
+        /// <summary>
+        /// A fat yellow arrow pointing down at the button under it: "hold this one". Drawn in the hint's
+        /// colour, not a button's, so it reads as a pointer and never as a control of its own.
+        /// </summary>
+        public static Sprite HoldHint(float size = 1f) =>
+            Cached(K("holdhint", size), () =>
+            {
+                var pts = new[]
+                {
+                    new Vector2(-0.16f, 0.42f), new Vector2(0.16f, 0.42f), new Vector2(0.16f, 0.02f), new Vector2(0.38f, 0.02f),
+                    new Vector2(0f, -0.42f), new Vector2(-0.38f, 0.02f), new Vector2(-0.16f, 0.02f),
+                };
+                for (int i = 0; i < pts.Length; i++) pts[i] *= size;
+                return Sprite.Composite("HoldHint", SpriteLayer.Polygon(pts, Palette.UI.ButtonYellow, Palette.UI.ButtonOutline, 0.1f));
+            });
 
         /// <summary>A beamed pair of notes: music.</summary>
         public static Sprite MusicNote(float size = 1f) =>
