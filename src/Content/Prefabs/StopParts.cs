@@ -47,6 +47,8 @@ namespace TorvikRide.Content.Prefabs
         /// </summary>
         public static T TapSequence<T>(Transform parent, string name, int elements, Sprite icon, int sortingOrder) where T : QuickTimeEventManager, new()
         {
+            // With no bubble the sequence never ends, and the stop would hold the ride for ever.
+            if (elements < 1) throw new System.ArgumentOutOfRangeException(nameof(elements), elements, name + " needs at least one bubble to tap.");
             var canvas = UiKit.Canvas(name + "Canvas", sortingOrder);
             canvas.transform.SetParent(parent, false);
             var manager = canvas.gameObject.AddComponent<T>();
