@@ -255,17 +255,23 @@ namespace TorvikRide.Content.Art
                 float gh = size * 0.56f, gw = gh * StrokeFont.GridWidth / StrokeFont.GridHeight;
                 var origin = new Vector2(-gw * 0.5f, -gh * 0.5f);
                 float scale = gh / StrokeFont.GridHeight;
-                foreach (var line in StrokeFont.Strokes(letter))
-                {
-                    for (int i = 0; i < line.Length; i++)
-                    {
-                        var p = origin + line[i] * scale;
-                        layers.Add(SpriteLayer.Circle(p, stroke * 0.5f, Palette.LetterInk));
-                        if (i > 0) layers.Add(Thick(origin + line[i - 1] * scale, p, stroke, Palette.LetterInk));
-                    }
-                }
+                AddLetter(layers, letter, origin, scale, stroke, Palette.LetterInk);
                 return Sprite.Composite("Letter " + char.ToUpperInvariant(letter), layers.ToArray());
             });
+
+        /// <summary>A letter drawn in round-ended strokes, its grid's corner at <paramref name="origin"/>, <paramref name="scale"/> units a grid step.</summary>
+        public static void AddLetter(List<SpriteLayer> layers, char letter, Vector2 origin, float scale, float stroke, Color ink)
+        {
+            foreach (var line in StrokeFont.Strokes(letter))
+            {
+                for (int i = 0; i < line.Length; i++)
+                {
+                    var p = origin + line[i] * scale;
+                    layers.Add(SpriteLayer.Circle(p, stroke * 0.5f, ink));
+                    if (i > 0) layers.Add(Thick(origin + line[i - 1] * scale, p, stroke, ink));
+                }
+            }
+        }
 
         /// <summary>A blue pennant on a pole with a stone foot. Pivot at the foot of the pole.</summary>
         public static Sprite CheckpointFlag(float height = 2.6f) =>
