@@ -31,8 +31,10 @@ namespace TorvikRide.Content.Scenes
             var title = UiKit.Label(t, "Title", "Torvik Ride", 120, Palette.UI.TextLight, new Vector2(0.5f, 1f), new Vector2(0f, -270f),
                 new Vector2(1400f, 170f), TextAnchor.MiddleCenter, shadow: true);
             title.fontStyle = FontStyle.Bold;
-            UiKit.Label(t, "Subtitle", "Where shall we ride?", 56, Palette.UI.TextLight, new Vector2(0.5f, 1f), new Vector2(0f, -380f),
-                new Vector2(1200f, 80f), TextAnchor.MiddleCenter, shadow: true);
+            // Dark on the pale sky, where white would fade into it.
+            var subtitle = UiKit.Label(t, "Subtitle", "Where shall we ride?", 56, Palette.UI.Text, new Vector2(0.5f, 1f), new Vector2(0f, -380f),
+                new Vector2(1200f, 80f), TextAnchor.MiddleCenter);
+            subtitle.fontStyle = FontStyle.Bold;
 
             var size = new Vector2(460f, 300f);
             var forest = ThemeButton(t, "KelmoraButton", "Kelmora", "Levels 1-15", new Vector2(-520f, -130f), size, Palette.UI.ButtonGreen);

@@ -11,9 +11,10 @@ namespace TorvikRide.Game.MiniGames
         /// <summary>
         /// What keeps the board from being won: a card without its id, collider, mark and picture,
         /// a card out of its place among its siblings (a tap names its card by that place), an id
-        /// without exactly one partner, or more pairs to find than the board holds.
+        /// without exactly one partner, or more pairs to find than the board holds. The note says
+        /// what a pair is on this board.
         /// </summary>
-        public static List<string> Problems(string board, GameObject[] cards, Func<GameObject, int?> idOf, int pairsToFind)
+        public static List<string> Problems(string board, GameObject[] cards, Func<GameObject, int?> idOf, int pairsToFind, string pairNote = "")
         {
             var problems = new List<string>();
             var counts = new Dictionary<int, int>();
@@ -33,7 +34,7 @@ namespace TorvikRide.Game.MiniGames
             int pairs = 0;
             foreach (var (imageId, n) in counts)
             {
-                if (n != 2) problems.Add(board + ": image " + imageId + " is on " + n + " cards instead of two.");
+                if (n != 2) problems.Add(board + ": image " + imageId + " is on " + n + " cards instead of two" + pairNote + ".");
                 else pairs++;
             }
             if (pairsToFind > pairs)

@@ -45,6 +45,8 @@ namespace TorvikRide.Game.MiniGames
 
         /// <summary>The board's name in its log lines.</summary>
         protected abstract string BoardName { get; }
+        /// <summary>What a pair is on this board, for its log lines (" (a picture and its shadow)").</summary>
+        protected virtual string PairNote => "";
         /// <summary>A card's picture id, or null for an object that is no card.</summary>
         protected abstract int? ImageIdOf(GameObject card);
         /// <summary>A pair was found (its sound).</summary>
@@ -70,7 +72,7 @@ namespace TorvikRide.Game.MiniGames
         }
 
         /// <summary>What keeps the board from being won (cards that cannot all be paired, a card out of place).</summary>
-        public List<string> Problems() => PairBoard.Problems(BoardName, puzzlePieces, ImageIdOf, totalImageSets);
+        public List<string> Problems() => PairBoard.Problems(BoardName, puzzlePieces, ImageIdOf, totalImageSets, PairNote);
 
         /// <summary>A finger went down on a card: one try at a time, and none once the game has ended.</summary>
         public void Tapped(GameBehaviour card, int imageID)

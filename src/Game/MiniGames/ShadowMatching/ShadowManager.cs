@@ -24,6 +24,7 @@ namespace TorvikRide.Game.MiniGames.ShadowMatching
 
         protected override MiniGameFrame Frame => MiniGameFrames.Shadow;
         protected override string BoardName => "Shadow board";
+        protected override string PairNote => " (a picture and its shadow)";
         protected override int? ImageIdOf(GameObject card) => card.GetComponent<ShadowID>()?.imageID;
 
         /// <summary>A found pair fades away for good.</summary>
