@@ -39,9 +39,10 @@ namespace TorvikRide.Content.Prefabs
                 rewards.rewards[i] = Tile(p, i, new Vector2(x, top ? 110f : -250f), size, save, rewards);
             }
 
-            rewards.countdownText = UiKit.Label(p, "CountdownText", DailyRewards.ZeroCountdown, 44, Palette.UI.Text, new Vector2(0.5f, 0f),
-                new Vector2(0f, 60f), new Vector2(900f, 60f));
-            UiKit.Label(p, "CountdownTitle", "Next gift in:", 40, Palette.UI.Text, new Vector2(0.5f, 0f), new Vector2(-420f, 60f), new Vector2(320f, 60f));
+            rewards.countdownText = UiKit.Label(p, "CountdownText", DailyRewards.ZeroCountdown, 48, Palette.UI.Text, new Vector2(0.5f, 0f),
+                new Vector2(140f, 60f), new Vector2(420f, 60f), TextAnchor.MiddleLeft);
+            rewards.countdownText.fontStyle = FontStyle.Bold;
+            UiKit.Label(p, "CountdownTitle", "Next gift in:", 40, Palette.UI.Text, new Vector2(0.5f, 0f), new Vector2(-60f, 60f), new Vector2(360f, 60f), TextAnchor.MiddleRight);
             closeButton = UiKit.Button(p, "CloseButton", new Vector2(1f, 1f), new Vector2(-70f, -60f), new Vector2(110f, 110f), Palette.UI.ButtonRed, "X");
 
             var offer = ProgressArt.Shade(p, "DoubleGiftPanel");
@@ -97,8 +98,8 @@ namespace TorvikRide.Content.Prefabs
             title.fontStyle = FontStyle.Bold;
             var coins = GameObject.CreateUi("Coins", look.transform);
             UiKit.Place(coins, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(size.X, 70f));
-            ProgressArt.Picture(coins.transform, "Coin", ArtKit.Coin(0.35f), new Vector2(0.5f, 0.5f), new Vector2(-55f, 0f), new Vector2(56f, 56f));
-            var amount = UiKit.Label(coins.transform, "Amount", coinCount.ToString(CultureInfo.InvariantCulture), 44, Palette.UI.Text, new Vector2(0.5f, 0.5f), new Vector2(35f, 0f), new Vector2(140f, 60f),
+            ProgressArt.Picture(coins.transform, "Coin", ArtKit.Coin(0.35f), new Vector2(0.5f, 0.5f), new Vector2(-62f, 0f), new Vector2(56f, 56f));
+            var amount = UiKit.Label(coins.transform, "Amount", coinCount.ToString(CultureInfo.InvariantCulture), 44, Palette.UI.Text, new Vector2(0.5f, 0.5f), new Vector2(42f, 0f), new Vector2(140f, 60f),
                 TextAnchor.MiddleLeft);
             amount.fontStyle = FontStyle.Bold;
             return look;

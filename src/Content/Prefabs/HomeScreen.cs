@@ -17,8 +17,8 @@ namespace TorvikRide.Content.Prefabs
     {
         public const float CameraSize = 5f;
         /// <summary>Where each bike comes to rest: either side of the play button, on the road.</summary>
-        public static readonly Vector3 PlayerSlot = new(-4.9f, HomeArt.RoadY + 0.72f, 0f);
-        public static readonly Vector3 EnemySlot = new(4.9f, HomeArt.RoadY + 0.72f, 0f);
+        public static readonly Vector3 PlayerSlot = new(-6f, HomeArt.RoadY + 0.72f, 0f);
+        public static readonly Vector3 EnemySlot = new(6f, HomeArt.RoadY + 0.72f, 0f);
         /// <summary>How far off screen each bike starts.</summary>
         const float DriveIn = 9f;
 
@@ -31,11 +31,12 @@ namespace TorvikRide.Content.Prefabs
 
             var intro = new GameObject("HomeAnimation").AddComponent<HomeAnimation>();
             intro.bg = Renderer("HomeBackground", HomeArt.Backdrop(), Vector3.Zero, -20);
-            intro.logo = Renderer("Logo", HomeArt.Logo(), new Vector3(0f, 3.35f, 0f), 2);
-            intro.name = Renderer("TitleName", HomeArt.Title("Torvik Ride"), new Vector3(0f, 1.6f, 0f), 3);
+            intro.logo = Renderer("Logo", HomeArt.Logo(), new Vector3(0f, 3.0f, 0f), 2);
+            intro.logo.transform.localScale = new Vector3(0.75f, 0.75f, 1f);
+            intro.name = Renderer("TitleName", HomeArt.Title("Torvik Ride"), new Vector3(0f, 1.5f, 0f), 3);
 
             var glow = new GameObject("GlowEffect");
-            glow.transform.position = new Vector3(0f, 3.35f, 0f);
+            glow.transform.position = new Vector3(0f, 3.0f, 0f);
             var sparkle = glow.AddComponent<ParticleSystem>();
             sparkle.playOnAwake = false;
             sparkle.startColor = Color.FromHex(0xFFF3A0).WithAlpha(0.9f);

@@ -80,7 +80,8 @@ namespace TorvikRide.Content.Prefabs
             // The mute pair sits left of the health box, out of the thumbs' way.
             (hud.Music, hud.MusicOn, hud.MusicOff) = MuteToggle(t, "MusicButton", new Vector2(-560f, -75f), ArtKit.MusicNote(0.8f));
             (hud.Sound, hud.SoundOn, hud.SoundOff) = MuteToggle(t, "SoundButton", new Vector2(-420f, -75f), ArtKit.Speaker(0.8f));
-            hud.Pause = UiKit.Button(t, "PauseButton", new Vector2(1f, 1f), new Vector2(-700f, -75f), new Vector2(ToggleSize, ToggleSize), Palette.UI.ButtonBlue,
+            // Pause sits beside the coin box, clear of the fuel gauge in the middle.
+            hud.Pause = UiKit.Button(t, "PauseButton", new Vector2(0f, 1f), new Vector2(430f, -75f), new Vector2(ToggleSize, ToggleSize), Palette.UI.ButtonBlue,
                 icon: ArtKit.PauseIcon(0.8f), face: ArtKit.RoundButton(Palette.UI.ButtonBlue, ToggleSize / 100f));
             hud.Pause.gameObject.tag = TorvikRide.Game.MainMenu.PauseMenu.PauseButtonTag;
             return hud;

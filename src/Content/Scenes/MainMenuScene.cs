@@ -51,7 +51,7 @@ namespace TorvikRide.Content.Scenes
             var home = GameObject.CreateUi(GoBackHandler.HomePanelName, layer.transform);
             UiKit.Place(home, Centre, Vector2.Zero, Canvas.referenceResolution);
             options.homePanel = home;
-            var play = UiKit.Button(home.transform, "PlayButton", Centre, new Vector2(0f, -60f), new Vector2(440f, 190f),
+            var play = UiKit.Button(home.transform, "PlayButton", Centre, new Vector2(0f, -70f), new Vector2(440f, 190f),
                 Palette.UI.ButtonGreen, "Play", icon: HomeArt.Play(0.9f));
             play.onClick.AddSceneListener(options.EnvironmentsPanel);
             intro.playbtn = play.gameObject;
@@ -63,9 +63,10 @@ namespace TorvikRide.Content.Scenes
             leaderboards.gameObject.tag = "LeaderboardsButton";
 
             var row = GameObject.CreateUi(HomeButtonRowName, home.transform);
-            UiKit.Place(row, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(1600f, HomeButtonSize + 20f));
+            // Above the banner advert along the bottom.
+            UiKit.Place(row, new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(1600f, HomeButtonSize + 20f));
             var line = row.AddComponent<HorizontalLayoutGroup>();
-            line.spacing = 40f;
+            line.spacing = 30f;
             line.childAlignment = TextAnchor.MiddleCenter;
 
             var environments = EnvironmentsPanel(layer.transform, options, intro.bg, levels);
