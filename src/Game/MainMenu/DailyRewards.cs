@@ -52,7 +52,8 @@ namespace TorvikRide.Game.MainMenu
         Coroutine? _wait, _countdown;
         bool _started;
 
-        public DailyRewards() => RewardRequester = new AdvertRequester(onRewardVideoWatched);
+        // An advert that ends without its reward takes the offer with it.
+        public DailyRewards() => RewardRequester = new AdvertRequester(onRewardVideoWatched, _ => rewardCoinsForAd = 0);
 
         protected override void OnEnable()
         {
