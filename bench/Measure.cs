@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using TorvikRide.Content;
+using TorvikRide.Engine.Storage;
 using TorvikRide.Engine.Testing;
 using TorvikRide.Platform;
 
@@ -17,6 +18,9 @@ namespace TorvikRide.Bench
         {
             PlatformServices.Reset();
             var host = new TestHost(logToConsole: false);
+            // As in the game: saves and analytics leave the main thread.
+            KeyValueStore.Open(host.DataDir, writeInBackground: true);
+            AppendFile.WriteInBackground = true;
             GameContent.Install();
             return host;
         }

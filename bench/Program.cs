@@ -41,6 +41,9 @@ namespace TorvikRide.Bench
         static void RideLevel1(float gameSeconds, string which)
         {
             using var host = new TestHost(logToConsole: false);
+            // As in the game: saves and analytics leave the main thread.
+            TorvikRide.Engine.Storage.KeyValueStore.Open(host.DataDir, writeInBackground: true);
+            TorvikRide.Engine.Storage.AppendFile.WriteInBackground = true;
             GameContent.Autopilot = true;
             GameContent.Install();
             host.LoadScene("Level1");

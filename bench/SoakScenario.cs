@@ -2,7 +2,6 @@ using System;
 using System.Diagnostics;
 using System.Linq;
 using TorvikRide.Content;
-using TorvikRide.Engine.Storage;
 
 namespace TorvikRide.Bench
 {
@@ -16,7 +15,6 @@ namespace TorvikRide.Bench
         {
             var levels = Enumerable.Range(1, 30).Select(n => "Level" + n).ToArray();
             using var host = Measure.FreshGame();
-            KeyValueStore.Open(host.DataDir, writeInBackground: true);
             GameContent.Autopilot = true;
             var wall = Stopwatch.StartNew();
             SoakRide.Report report;

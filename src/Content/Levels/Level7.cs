@@ -35,7 +35,7 @@ namespace TorvikRide.Content.Levels
             word: "WIRE")
         {
             // Each on a flat long enough for the view ahead: the boulder 7.5 m on and the mountain
-            // 14.5 m; the board 7.5 m on and the transformer 15 m, with the hero's walk before them.
+            // 14.5 m; the board 7.5 m on and the transformer 12.5 m, with the hero's walk before them.
             StoryStops = new[] { StoryStop.Rock(76f), StoryStop.Wires(192f) },
         };
 

@@ -54,10 +54,11 @@ namespace TorvikRide.Content.Prefabs
             glow.sprite = ArtKit.RoundButton(ArtKit.Lighten(Palette.UI.ButtonGreen, 0.5f).WithAlpha(0.35f), (ButtonSize + 70f) / 100f);
             glow.raycastTarget = false;
             idle.transform.SetSiblingIndex(0);
+            // The mark stays once shown, so it is a pointer at the button ("hold me to ride on"), not a pause sign.
             var still = GameObject.CreateUi("StandStill", hud.Forward.transform);
-            UiKit.Place(still, new Vector2(0.5f, 1f), new Vector2(0f, 30f), new Vector2(80f, 80f));
+            UiKit.Place(still, new Vector2(0.5f, 1f), new Vector2(0f, 55f), new Vector2(90f, 90f));
             var stillImage = still.AddComponent<Image>();
-            stillImage.sprite = ArtKit.PauseIcon(0.8f);
+            stillImage.sprite = ArtKit.HoldHint(0.9f);
             stillImage.raycastTarget = false;
             still.transform.SetSiblingIndex(1);
             still.SetActive(false);

@@ -137,8 +137,9 @@ namespace TorvikRide.Content.Scenes
             shade.color = new Color(0.08f, 0.1f, 0.2f, 0.25f);
             var t = panel.transform;
 
-            var title = UiKit.Label(t, "Title", "Where shall we ride?", 96, Palette.UI.TextLight, new Vector2(0.5f, 1f), new Vector2(0f, -250f),
-                new Vector2(1400f, 140f), TextAnchor.MiddleCenter, shadow: true);
+            // Dark on the pale sky, where white would fade into it.
+            var title = UiKit.Label(t, "Title", "Where shall we ride?", 96, Palette.UI.Text, new Vector2(0.5f, 1f), new Vector2(0f, -250f),
+                new Vector2(1400f, 140f), TextAnchor.MiddleCenter);
             title.fontStyle = FontStyle.Bold;
 
             var size = new Vector2(460f, 300f);

@@ -36,6 +36,14 @@ namespace TorvikRide.Engine.Physics
             relativeVelocity = Vector2.Zero;
         }
 
+        internal void Clear()
+        {
+            otherCollider = null!;
+            collider = null!;
+            System.Array.Clear(_contacts);
+            _contactCount = 0;
+        }
+
         internal void AddContact(Vector2 point, Vector2 normal)
         {
             if (_contactCount < MaxContacts) _contacts[_contactCount++] = new ContactPoint2D(point, normal, collider, otherCollider);

@@ -13,6 +13,17 @@ namespace TorvikRide.Engine.Physics
         public readonly Collision2D ViewA = new();
         public readonly Collision2D ViewB = new();
 
+        /// <summary>Back to the pool: it lets go of the colliders, or a pooled pair would keep a whole unloaded scene alive.</summary>
+        public ContactPair Released()
+        {
+            A = null!;
+            B = null!;
+            Announced = false;
+            ViewA.Clear();
+            ViewB.Clear();
+            return this;
+        }
+
         public static long KeyOf(Collider2D a, Collider2D b)
         {
             long lo = a._id < b._id ? a._id : b._id;

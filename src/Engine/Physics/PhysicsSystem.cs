@@ -32,6 +32,14 @@ namespace TorvikRide.Engine.Physics
         static readonly Dictionary<long, ContactPair> _pairMap = new();
         static readonly List<ContactPair> _pairs = new();
         static readonly Stack<ContactPair> _pairPool = new();
+
+        /// <summary>Pairs waiting in the pool, and how many of them still hold a collider (none should).</summary>
+        internal static (int pooled, int holding) PairPoolCensus()
+        {
+            int holding = 0;
+            foreach (var p in _pairPool) if (p.A != null || p.B != null || p.ViewA.collider != null || p.ViewB.collider != null) holding++;
+            return (_pairPool.Count, holding);
+        }
         static readonly List<ContactEvent> _events = new();
         static readonly List<Shape> _shapeScratch = new();
         static int _step;
@@ -245,7 +253,7 @@ namespace TorvikRide.Engine.Physics
                     pair.ViewB.Begin(pair.B, pair.A);
                     _pairMap.Remove(pair.Key);
                     if (pair.Announced) _events.Add(new ContactEvent(pair, ContactEventKind.Exit));
-                    else _pairPool.Push(pair);
+                    else _pairPool.Push(pair.Released());
                 }
             }
             _pairs.RemoveRange(kept, _pairs.Count - kept);
@@ -290,7 +298,7 @@ namespace TorvikRide.Engine.Physics
                 Send(pair.B, pair.A, pair.ViewB, pair.IsTrigger, e.Kind);
             }
             for (int i = 0; i < _events.Count; i++)
-                if (_events[i].Kind == ContactEventKind.Exit) _pairPool.Push(_events[i].Pair);
+                if (_events[i].Kind == ContactEventKind.Exit) _pairPool.Push(_events[i].Pair.Released());
             _events.Clear();
         }
 

@@ -25,11 +25,14 @@ namespace TorvikRide.Engine.Storage
             string probe = Path.Combine(dataDir, ".write-check-" + Environment.ProcessId);
             try
             {
-                using (var f = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0)) f.WriteByte(1);
+                // Making a file is what the folder's rights decide; a full disk is no reason to refuse
+                // the game (it plays on and says so), so nothing is written into it.
+                new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0).Dispose();
                 File.Delete(probe);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
+                try { File.Delete(probe); } catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
                 problem = "The data folder " + dataDir + " cannot be written (" + ex.Message + "); saves would be lost. Pass "
                     + DataFolder.ArgumentName + " with a folder the game may write to.";
                 return Outcome.NotWritable;

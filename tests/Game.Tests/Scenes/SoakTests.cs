@@ -29,14 +29,14 @@ namespace TorvikRide.Game.Tests.Scenes
             SoakRide.Report report;
             using (var host = Host(seed: 3))
             {
-                try { report = SoakRide.Run(host, AllLevels, laps: 3, secondsPerLevel: 3f, seed: 3); }
+                try { report = SoakRide.Run(host, AllLevels, laps: 4, secondsPerLevel: 3f, seed: 3); }
                 finally { GameContent.Autopilot = false; }
             }
 
             Assert.Equal(0, report.ExceptionLines);
             // The first lap makes what lives for the whole run; from then on a lap leaves no more behind than the one before.
             // (A level may start while the last one's panel still tweens, so single counts may differ by a few.)
-            var pairs = report.Compare(2, 3).ToList();
+            var pairs = report.Compare(2, 4).ToList();
             Assert.Equal(AllLevels.Length, pairs.Count);
             string table = string.Join("\n", pairs.Select(p => p.a.Level + ": objects " + p.a.Objects + " -> " + p.b.Objects
                 + ", tweens " + p.a.Tweens + " -> " + p.b.Tweens + ", step lists " + p.a.StepLists + " -> " + p.b.StepLists));
@@ -45,8 +45,9 @@ namespace TorvikRide.Game.Tests.Scenes
             Assert.True(pairs.Sum(p => p.b.StepLists) <= pairs.Sum(p => p.a.StepLists) + 5, table);
             foreach (var (a, b) in pairs)
                 Assert.True(b.Objects <= a.Objects + 5 && b.Tweens <= a.Tweens + 5 && b.StepLists <= a.StepLists + 5, table);
-            long growth = report.ManagedBytesAtLapStart(3) - report.ManagedBytesAtLapStart(2);
-            Assert.True(growth < 8L << 20, "the managed heap grew by " + (growth >> 20) + " MB in a lap");
+            // Memory flat: two laps may add the log's tail and little else (a leak of every level's objects was 0.7 MB a lap).
+            long growth = report.ManagedBytesAtLapStart(4) - report.ManagedBytesAtLapStart(2);
+            Assert.True(growth < 1L << 20, "the managed heap grew by " + (growth >> 10) + " KB in two laps");
         }
 
         static ulong RideAndHash(int seed, int inputSeed)

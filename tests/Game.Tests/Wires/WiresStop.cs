@@ -1,15 +1,9 @@
 using System;
-using System.Collections.Generic;
-using System.Linq;
-using System.Numerics;
 using TorvikRide.Content.Levels;
-using TorvikRide.Content.Prefabs;
 using TorvikRide.Engine.Core;
-using TorvikRide.Engine.Input;
 using TorvikRide.Game.MiniGames.ConnectWires;
 using TorvikRide.Game.Tests.Story;
 using Xunit;
-using EngineCamera = TorvikRide.Engine.Rendering.Camera;
 
 namespace TorvikRide.Game.Tests.Wires
 {
