@@ -170,6 +170,13 @@ namespace TorvikRide.Content.Art
                 Sprite.Polygon("Play", new[] { new Vector2(-0.32f * size, -0.4f * size), new Vector2(-0.32f * size, 0.4f * size), new Vector2(0.42f * size, 0f) },
                     Color.white, Palette.UI.ButtonOutline, 0.08f));
 
+        /// <summary>Two upright bars: the pause button. Pivot at the centre.</summary>
+        public static Sprite Pause(float size = 1f) =>
+            ArtKit.Cached("home-pause" + size.ToString(System.Globalization.CultureInfo.InvariantCulture), () =>
+                Sprite.Composite("Pause",
+                    SpriteLayer.RoundedRect(new Vector2(-size * 0.16f, 0f), size * 0.2f, size * 0.66f, size * 0.06f, Palette.UI.Icon, Palette.UI.ButtonOutline, 0.1f),
+                    SpriteLayer.RoundedRect(new Vector2(size * 0.16f, 0f), size * 0.2f, size * 0.66f, size * 0.06f, Palette.UI.Icon, Palette.UI.ButtonOutline, 0.1f)));
+
         /// <summary>A green tick: a claimed tile. Pivot at the centre.</summary>
         public static Sprite Tick(float size = 1f) =>
             ArtKit.Cached("home-tick" + size.ToString(System.Globalization.CultureInfo.InvariantCulture), () =>

@@ -83,7 +83,7 @@ namespace TorvikRide.Content.Prefabs
             (hud.Sound, hud.SoundOn, hud.SoundOff) = MuteToggle(t, "SoundButton", new Vector2(-420f, -75f), ArtKit.Speaker(0.8f));
             // Pause sits beside the coin box, clear of the fuel gauge in the middle.
             hud.Pause = UiKit.Button(t, "PauseButton", new Vector2(0f, 1f), new Vector2(430f, -75f), new Vector2(ToggleSize, ToggleSize), Palette.UI.ButtonBlue,
-                icon: ArtKit.PauseIcon(0.8f), face: ArtKit.RoundButton(Palette.UI.ButtonBlue, ToggleSize / 100f));
+                icon: HomeArt.Pause(0.8f), face: ArtKit.RoundButton(Palette.UI.ButtonBlue, ToggleSize / 100f));
             hud.Pause.gameObject.tag = TorvikRide.Game.MainMenu.PauseMenu.PauseButtonTag;
             return hud;
         }

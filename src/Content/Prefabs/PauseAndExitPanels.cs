@@ -22,7 +22,7 @@ namespace TorvikRide.Content.Prefabs
             var panel = ProgressArt.TitledPanel(shade.transform, "PauseMenu", "Paused", Vector2.Zero, new Vector2(1200f, 760f), Palette.UI.ButtonBlue);
             panel.transform.localScale = new Vector3(0.85f, 0.85f, 1f);
             var p = panel.transform;
-            ProgressArt.Picture(p, "PauseIcon", ArtKit.PauseIcon(1.2f), Centre, new Vector2(0f, 110f), new Vector2(160f, 160f)).color =
+            ProgressArt.Picture(p, "PauseIcon", HomeArt.Pause(1.2f), Centre, new Vector2(0f, 110f), new Vector2(160f, 160f)).color =
                 Palette.UI.ButtonBlue;
             pause.retryButton = UiKit.Button(p, "RetryButton", Bottom, new Vector2(-370f, 150f), new Vector2(320f, 170f), Palette.UI.ButtonYellow, "Again");
             pause.resumeButton = UiKit.Button(p, "ResumeButton", Bottom, new Vector2(0f, 150f), new Vector2(320f, 170f), Palette.UI.ButtonGreen, "Go on",
