@@ -41,6 +41,9 @@ namespace TorvikRide.Content.Prefabs
                     case StoryGame.JailEscape:
                         JailStopPrefab.Build(layout, stop.At);
                         break;
+                    case StoryGame.MathPuzzle:
+                        MathStopPrefab.Build(layout, stop.At);
+                        break;
                 }
             }
         }
