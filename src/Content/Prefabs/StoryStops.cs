@@ -44,6 +44,9 @@ namespace TorvikRide.Content.Prefabs
                     case StoryGame.MathPuzzle:
                         MathStopPrefab.Build(layout, stop.At);
                         break;
+                    case StoryGame.RotatePuzzle:
+                        RotateStopPrefab.Build(layout, stop.At);
+                        break;
                 }
             }
         }
