@@ -15,5 +15,7 @@ namespace TorvikRide.Content.Levels
         JailEscape,
         MathPuzzle,
         RotatePuzzle,
+        JigSaw,
+        MatchImages,
     }
 }
