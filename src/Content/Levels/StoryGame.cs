@@ -13,6 +13,8 @@ namespace TorvikRide.Content.Levels
         Shadows,
         Robbery,
         JailEscape,
+        MathPuzzle,
+        RotatePuzzle,
         JigSaw,
         MatchImages,
     }
