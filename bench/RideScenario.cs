@@ -25,6 +25,9 @@ namespace TorvikRide.Bench
             public double SimulatedPerWallSecond => 1e6 / 60.0 / MicrosecondsPerFrame;
         }
 
+        /// <summary>Told true before a steady frame and false after it (the allocation listener's window).</summary>
+        public static Action<bool>? SteadyFrame;
+
         public static Result Ride(string scene, int measuredFrames, Action? register = null)
         {
             using var host = Measure.FreshGame();
@@ -75,8 +78,10 @@ namespace TorvikRide.Bench
                     bool steady = _sinceLoad > 120 && game != null && game.player is { } v &&
                         v.playerState == MovementState.Driving && v.currentSpeed > 5f && !game.isLevelComplete && !game.isGameOver;
                     long allocated = GC.GetAllocatedBytesForCurrentThread();
+                    if (steady) SteadyFrame?.Invoke(true);
                     long start = Stopwatch.GetTimestamp();
                     _host.Frame();
+                    if (steady) SteadyFrame?.Invoke(false);
                     if (steady)
                     {
                         ticks += Stopwatch.GetTimestamp() - start;

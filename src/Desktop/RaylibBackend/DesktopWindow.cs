@@ -75,7 +75,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             bool focused = true;
             int frames = 0;
             int code = 0;
-            AddFiguresToSummary(textures);
+            AddFiguresToSummary(textures, font);
 
             try
             {
@@ -141,8 +141,9 @@ namespace TorvikRide.Desktop.RaylibBackend
         }
 
         /// <summary>The window's own figures, printed in the summary line at exit for the bench.</summary>
-        void AddFiguresToSummary(SpriteTextures textures)
+        void AddFiguresToSummary(SpriteTextures textures, FontAtlas font)
         {
+            RunSummary.Add("fontSizesLoaded", () => font.LoadedFaces);
             RunSummary.Add("firstMenuFrameMs", () => _stats.FirstMenuFrameMs);
             RunSummary.Add("rideFrames", () => _stats.RideFrames);
             RunSummary.Add("rideFps", () => _stats.MeanFps);
