@@ -13,5 +13,7 @@ namespace TorvikRide.Content.Levels
         Shadows,
         Robbery,
         JailEscape,
+        TapToEat,
+        Wrestling,
     }
 }

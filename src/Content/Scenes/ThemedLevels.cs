@@ -31,6 +31,7 @@ namespace TorvikRide.Content.Scenes
                 case 7: return Level7.Layout;
                 case 8: return Level8.Layout;
                 case 9: return Level9.Layout;
+                case 10: return Level10.Layout;
             }
             var track = Level1.Layout;
             return new LevelLayout(SceneName(level), track.Segments, track.Checkpoints, track.Start);
