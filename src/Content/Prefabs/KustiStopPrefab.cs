@@ -15,12 +15,12 @@ namespace TorvikRide.Content.Prefabs
     /// </summary>
     public static class KustiStopPrefab
     {
-        /// <summary>The pit's units to the world's: a shove of 1/12 m moves the pair 0.42 of a unit.</summary>
-        public const float PitScale = 0.2f;
+        /// <summary>The pit's units to the world's: a shove of 1/12 m moves the pair 0.56 of a unit.</summary>
+        public const float PitScale = 0.15f;
         /// <summary>The wrestlers are shown larger than life, so the shoves read at a glance.</summary>
         public const float WrestlerScale = 1.5f;
         /// <summary>Where the pair starts, in the pit's units: a little towards the bully's edge.</summary>
-        public const float PairStart = 2f;
+        public const float PairStart = 5f;
         public static readonly Vector2 PitCentre = new(0.6f, -2.6f);
 
         public static KustiManager Build(LevelLayout layout, float at)

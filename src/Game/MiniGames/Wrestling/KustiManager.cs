@@ -17,7 +17,8 @@ namespace TorvikRide.Game.MiniGames.Wrestling
         public const float WinMark = 14.58f, LoseMark = -20.56f;
         /// <summary>
         /// Every shove moves the pair by its force times one sixtieth of a second, whatever the
-        /// frame took, so a bout lasts as long on a slow phone as on a fast one.
+        /// frame took, and a shove that comes while the last one still glides adds to where that
+        /// one was going, so no shove is lost and a bout lasts as long on a slow phone as on a fast one.
         /// </summary>
         public const float PushSeconds = 1f / 60f;
         public const float PushTweenSeconds = 0.1f;
@@ -32,6 +33,8 @@ namespace TorvikRide.Game.MiniGames.Wrestling
         /// <summary>Kept for the scenes that set it; the bout has no time limit.</summary>
         public float gameDuration = 10f;
 
+        Tween? _glide;
+        float _glideTo;
         float _loggedX = float.NaN;
         string _loggedText = "";
 
@@ -94,12 +97,15 @@ namespace TorvikRide.Game.MiniGames.Wrestling
         public void UpdatePlayerScoreUI() { }
         public void UpdateEnemyScoreUI() { }
 
-        /// <summary>A shove: the pair glides a tenth of a second from where it stands now.</summary>
+        /// <summary>A shove: the pair glides a tenth of a second from where it stands now, one shove further than it was going.</summary>
         public void MoveParent(float force)
         {
             if (kustiParent == null) return;
             var p = kustiParent.position;
-            kustiParent.TweenMove(new Vector3(p.X + PushSeconds * force, p.Y, p.Z), PushTweenSeconds).SetEase(Ease.Linear);
+            float from = _glide != null && _glide.IsPlaying() ? _glideTo : p.X;
+            _glide?.Kill();
+            _glideTo = from + PushSeconds * force;
+            _glide = kustiParent.TweenMove(new Vector3(_glideTo, p.Y, p.Z), PushTweenSeconds).SetEase(Ease.Linear);
         }
 
         protected override void Update()
