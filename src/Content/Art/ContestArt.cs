@@ -66,12 +66,16 @@ namespace TorvikRide.Content.Art
                 return Sprite.Composite("PlateOfLadoos", layers.ToArray());
             });
 
-        /// <summary>The low wooden table the eaters sit at; pivot at its top edge.</summary>
-        public static Sprite Table(float width) =>
-            Cached("table" + width, () => Sprite.Composite("Table",
-                SpriteLayer.Rect(new Vector2(-width * 0.4f, -0.55f), 0.22f, 1.1f, ArtKit.Darken(Wood, 0.2f), Line, 0.03f),
-                SpriteLayer.Rect(new Vector2(width * 0.4f, -0.55f), 0.22f, 1.1f, ArtKit.Darken(Wood, 0.2f), Line, 0.03f),
-                SpriteLayer.RoundedRect(new Vector2(0f, -0.15f), width, 0.3f, 0.1f, Wood, Line, 0.12f)));
+        public static readonly Color Cloth = Color.FromHex(0xFFF4DA);
+        public static readonly Color ClothBorder = Color.FromHex(0xD9406A);
+
+        /// <summary>The feast table with its cloth hanging to the floor; pivot at its top edge.</summary>
+        public static Sprite Table(float width, float height) =>
+            Cached("table" + width + "|" + height, () => Sprite.Composite("Table",
+                SpriteLayer.Rect(new Vector2(0f, -height * 0.5f), width - 0.3f, height, Cloth, Line, 0.01f),
+                SpriteLayer.Rect(new Vector2(0f, -height * 0.3f), width - 0.3f, height * 0.1f, ClothBorder),
+                SpriteLayer.Rect(new Vector2(0f, -height + 0.12f), width - 0.3f, 0.24f, ClothBorder),
+                SpriteLayer.RoundedRect(new Vector2(0f, -0.12f), width, 0.3f, 0.1f, Wood, Line, 0.12f)));
 
         /// <summary>The wrestling pit between its two edges, <paramref name="behind"/> and <paramref name="ahead"/> of its centre.</summary>
         public static Sprite Pit(float behind, float ahead, float depth) =>

@@ -79,22 +79,34 @@ namespace TorvikRide.Content.Prefabs
             return canvas;
         }
 
-        /// <summary>A name board over a contestant, in his own colour; returns its number label when it has one.</summary>
-        public static Text? NameBoard(Transform canvas, string name, Vector2 anchor, Color colour, string? number)
+        /// <summary>A name board over a contestant in his own colour, with the number he has eaten under it.</summary>
+        public static Text ScoreBoard(Transform canvas, string name, Vector2 anchor, Color colour)
         {
             var board = GameObject.CreateUi(name + "Board", canvas);
-            UiKit.Place(board, anchor, Vector2.Zero, new Vector2(330f, number != null ? 200f : 100f));
+            UiKit.Place(board, anchor, Vector2.Zero, new Vector2(330f, 200f));
             var back = board.AddComponent<Image>();
-            back.sprite = ArtKit.Panel(3.3f, number != null ? 2f : 1f, colour);
+            back.sprite = ArtKit.Panel(3.3f, 2f, colour);
             back.raycastTarget = false;
             var title = UiKit.Label(board.transform, "Name", name, 44, ArtPalette.UI.TextLight, new Vector2(0.5f, 1f),
-                new Vector2(0f, number != null ? -32f : -50f), new Vector2(320f, 60f), TextAnchor.MiddleCenter, shadow: true);
+                new Vector2(0f, -32f), new Vector2(320f, 60f), TextAnchor.MiddleCenter, shadow: true);
             title.fontStyle = FontStyle.Bold;
-            if (number == null) return null;
-            var label = UiKit.Label(board.transform, "Score", number, 96, ArtPalette.UI.Text, new Vector2(0.5f, 0.5f),
+            var label = UiKit.Label(board.transform, "Score", "0", 96, ArtPalette.UI.Text, new Vector2(0.5f, 0.5f),
                 new Vector2(0f, -28f), new Vector2(320f, 120f));
             label.fontStyle = FontStyle.Bold;
             return label;
+        }
+
+        /// <summary>A contestant's name on a pill of his own colour.</summary>
+        public static void NameTag(Transform canvas, string name, Vector2 anchor, Color colour)
+        {
+            var tag = GameObject.CreateUi(name + "Tag", canvas);
+            UiKit.Place(tag, anchor, Vector2.Zero, new Vector2(300f, 90f));
+            var back = tag.AddComponent<Image>();
+            back.sprite = ArtKit.Bar(colour, 3f, 0.9f, outlined: true);
+            back.raycastTarget = false;
+            var title = UiKit.Label(tag.transform, "Name", name, 52, ArtPalette.UI.TextLight, new Vector2(0.5f, 0.5f),
+                Vector2.Zero, new Vector2(300f, 90f), TextAnchor.MiddleCenter, shadow: true);
+            title.fontStyle = FontStyle.Bold;
         }
     }
 }

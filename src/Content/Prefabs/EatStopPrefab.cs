@@ -18,6 +18,10 @@ namespace TorvikRide.Content.Prefabs
     public static class EatStopPrefab
     {
         public const int PopupSize = 72;
+        public const float EaterScale = 1.7f;
+
+        static void Enlarge(Component figure) =>
+            figure.transform.localScale = new Vector3(EaterScale, EaterScale, 1f);
 
         public static CookieClicker Build(LevelLayout layout, float at)
         {
@@ -33,20 +37,23 @@ namespace TorvikRide.Content.Prefabs
             var view = ContestStopParts.View(manager, "EatView", Color.FromHex(0xFFE3B8), Color.FromHex(0xFFC98C), ContestArt.Wood);
             float floor = -ContestStopParts.ViewSize.Y * 0.5f + 1.9f;
             const int order = ContestStopParts.ViewOrder;
-            manager.torvikInside = HeroSkeleton.Build("TorvikInside", view, new Vector2(-4.2f, floor + HeroSkeleton.HipHeight), order + 4);
-            manager.grundo = GrundoSkeleton.Build(view, new Vector2(4.2f, floor + GrundoSkeleton.HipHeight), order + 4, GrundoSkeleton.Idle);
+            // Big enough to see every mouthful: the hero to the left and the bully to the right, behind their plates.
+            manager.torvikInside = HeroSkeleton.Build("TorvikInside", view, new Vector2(-5f, floor + HeroSkeleton.HipHeight * EaterScale), order + 4);
+            manager.grundo = GrundoSkeleton.Build(view, new Vector2(5f, floor + GrundoSkeleton.HipHeight * EaterScale), order + 4, GrundoSkeleton.Idle);
+            Enlarge(manager.torvikInside);
+            Enlarge(manager.grundo);
             StopParts.FaceLeft(manager.grundo);
-            // The table hides the eaters' legs; each plate stands on it in front of its eater.
-            float top = floor + 0.95f;
-            Scenery.Place("Table", ContestArt.Table(13f), new Vector2(0f, top), order + 6, view);
-            Scenery.Place("HeroPlate", ContestArt.PlateOfLadoos(2f), new Vector2(-3.2f, top), order + 7, view);
-            Scenery.Place("BullyPlate", ContestArt.PlateOfLadoos(2f), new Vector2(3.2f, top), order + 7, view);
+            // The cloth hides the eaters' legs; each plate stands on the table by its eater.
+            float top = floor + 1.1f;
+            Scenery.Place("Table", ContestArt.Table(14f, 1.1f), new Vector2(0f, top), order + 6, view);
+            Scenery.Place("HeroPlate", ContestArt.PlateOfLadoos(1.8f), new Vector2(-3.1f, top), order + 7, view);
+            Scenery.Place("BullyPlate", ContestArt.PlateOfLadoos(1.8f), new Vector2(3.1f, top), order + 7, view);
 
             var canvas = ContestStopParts.Screen(manager, view, ContestArt.Ladoo(1f), ArtPalette.UI.ButtonYellow);
-            manager.scoreText = ContestStopParts.NameBoard(canvas.transform, "Torvik", new Vector2(0.25f, 0.8f), ContestStopParts.HeroBoard, "0");
+            manager.scoreText = ContestStopParts.ScoreBoard(canvas.transform, "Torvik", new Vector2(0.25f, 0.8f), ContestStopParts.HeroBoard);
             var bully = canvas.gameObject.AddComponent<TapTapAI>();
             bully.player = manager;
-            bully.enemyScoreText = ContestStopParts.NameBoard(canvas.transform, "Grundo", new Vector2(0.75f, 0.8f), ContestStopParts.BullyBoard, "0");
+            bully.enemyScoreText = ContestStopParts.ScoreBoard(canvas.transform, "Grundo", new Vector2(0.75f, 0.8f), ContestStopParts.BullyBoard);
             manager.enemyAI = bully;
             manager.timerText = Countdown(canvas.transform, manager.gameDuration);
 
@@ -54,6 +61,8 @@ namespace TorvikRide.Content.Prefabs
             UiKit.Place(popups, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f));
             manager.popupTextParent = popups.transform;
             manager.popupTextPrefab = Popup;
+            // Far enough to fly clear of the button, so every "+1" is seen.
+            manager.popupMoveDistance = 170f;
             return manager;
         }
 
@@ -70,7 +79,7 @@ namespace TorvikRide.Content.Prefabs
             return text;
         }
 
-        /// <summary>A "+1" in the hero's orange that flies up from the button.</summary>
+        /// <summary>A white "+1" with a dark shadow that flies up from the button.</summary>
         public static readonly Prefab Popup = new("PlusOne", () =>
         {
             var go = GameObject.CreateUi("PlusOne");
@@ -79,7 +88,7 @@ namespace TorvikRide.Content.Prefabs
             text.text = CookieClicker.PlusOne;
             text.fontSize = PopupSize;
             text.fontStyle = FontStyle.Bold;
-            text.color = ArtPalette.Hero;
+            text.color = ArtPalette.UI.TextLight;
             text.alignment = TextAnchor.MiddleCenter;
             text.shadow = true;
             text.raycastTarget = false;

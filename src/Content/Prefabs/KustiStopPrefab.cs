@@ -21,7 +21,10 @@ namespace TorvikRide.Content.Prefabs
         public const float WrestlerScale = 1.5f;
         /// <summary>Where the pair starts, in the pit's units: a little towards the bully's edge.</summary>
         public const float PairStart = 5f;
-        public static readonly Vector2 PitCentre = new(0.6f, -2.6f);
+        /// <summary>Above the button, so the thumb never hides the wrestlers.</summary>
+        /// <summary>The bully's shoves come every 0.2 to 0.7 s: about two a second.</summary>
+        public const float BullyFastest = 0.2f, BullySlowest = 0.7f;
+        public static readonly Vector2 PitCentre = new(0.6f, -0.7f);
 
         public static KustiManager Build(LevelLayout layout, float at)
         {
@@ -56,10 +59,13 @@ namespace TorvikRide.Content.Prefabs
             StopParts.FaceLeft(manager.grundo);
 
             var canvas = ContestStopParts.Screen(manager, view, ArtKit.Arrow(0f, 1f), ArtPalette.UI.ButtonGreen);
-            ContestStopParts.NameBoard(canvas.transform, "Torvik", new Vector2(0.2f, 0.82f), ContestStopParts.HeroBoard, null);
-            ContestStopParts.NameBoard(canvas.transform, "Grundo", new Vector2(0.8f, 0.82f), ContestStopParts.BullyBoard, null);
+            ContestStopParts.NameTag(canvas.transform, "Torvik", new Vector2(0.2f, 0.85f), ContestStopParts.HeroBoard);
+            ContestStopParts.NameTag(canvas.transform, "Grundo", new Vector2(0.8f, 0.85f), ContestStopParts.BullyBoard);
             var bully = canvas.gameObject.AddComponent<EnemyKusti>();
             bully.cookieClicker = manager;
+            // A shade slower than his best, so a child's quick thumb can beat him.
+            bully.minClickInterval = BullyFastest;
+            bully.maxClickInterval = BullySlowest;
             manager.enemyAI = bully;
             return manager;
         }
