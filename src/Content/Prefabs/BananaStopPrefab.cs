@@ -22,14 +22,14 @@ namespace TorvikRide.Content.Prefabs
         public static readonly Vector2 TreeAt = new(6f, 0f);
         public const float TreeHeight = 6.5f;
         /// <summary>Bananas drop from the crown over this stretch of x (from the stop).</summary>
-        public const float DropFrom = 4.2f, DropTo = 7.8f, DropHeight = 5.2f;
+        public const float DropFrom = 3.5f, DropTo = 8.5f, DropHeight = 5.2f;
         /// <summary>The monkey walks this far either way, so the basket reaches every drop.</summary>
-        public const float WalkFrom = 3.8f, WalkTo = 8.2f;
-        public const float BasketHeight = 1.15f;
+        public const float WalkFrom = 3.1f, WalkTo = 8.9f;
+        public const float BasketHeight = 1.1f;
         public static readonly Vector2 ViewCentre = new(6f, 3.2f);
         public static readonly Vector2 CoinPoint = new(13f, 1.1f);
-        public const float PelmoSpeed = 12f;
-        public const float BananaGravity = 0.45f;
+        public const float PelmoSpeed = 14f;
+        public const float BananaGravity = 0.35f;
 
         public static CatchBananaManager Build(LevelLayout layout, float at, ThemePalette? theme = null)
         {
@@ -43,10 +43,10 @@ namespace TorvikRide.Content.Prefabs
             anim._bananaManager = manager;
 
             var start = new Vector2(-0.3f, HeroSkeleton.HipHeight);
-            manager.torvikStartingPoint = StopParts.Point(t, "TorvikStartingPoint", start);
-            anim.torvikStopPoint = StopParts.Point(t, "TorvikStopPoint", new Vector2(TreeAt.X - 0.9f, HeroSkeleton.HipHeight));
-            manager.targetViewCam = StopParts.Point(t, "TargetViewCam", ViewCentre);
-            manager.CoinSpawnPoint = StopParts.Point(t, "CoinSpawnPoint", CoinPoint);
+            manager.torvikStartingPoint = Scenery.Point(t, "TorvikStartingPoint", start);
+            anim.torvikStopPoint = Scenery.Point(t, "TorvikStopPoint", new Vector2(TreeAt.X - 0.9f, HeroSkeleton.HipHeight));
+            manager.targetViewCam = Scenery.Point(t, "TargetViewCam", ViewCentre);
+            manager.CoinSpawnPoint = Scenery.Point(t, "CoinSpawnPoint", CoinPoint);
             manager.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
             anim.torvikShakeAnim = new AnimationReference(HeroSkeleton.ShakeTree);
             anim.torvikWinAnim = new AnimationReference("win");
@@ -54,7 +54,7 @@ namespace TorvikRide.Content.Prefabs
             var tree = Scenery.Place("BananaTree", ArtKit.Tree(look, 0, TreeHeight), TreeAt, Scenery.TreeOrder + 10, t);
             foreach (var (x, y) in new[] { (-1.1f, 4.1f), (0.9f, 4.4f), (-0.1f, 5.2f), (1.5f, 3.7f) })
             {
-                var bunch = Scenery.Place("Bunch", StopArt.BananaFruit(0.7f), new Vector2(x, y), Scenery.TreeOrder + 11, tree.transform);
+                var bunch = Scenery.Place("Bunch", StopArt.BananaFruit(0.7f, onTree: true), new Vector2(x, y), Scenery.TreeOrder + 11, tree.transform);
                 bunch.transform.localEulerAngles = new Vector3(0f, 0f, -60f);
             }
             anim.tree = tree;
@@ -114,10 +114,10 @@ namespace TorvikRide.Content.Prefabs
 
         static void BuildDrops(Transform stop, CatchBananaManager manager)
         {
-            var spawn = StopParts.Point(stop, "BananaSpawnPoint", new Vector2((DropFrom + DropTo) * 0.5f, DropHeight));
+            var spawn = Scenery.Point(stop, "BananaSpawnPoint", new Vector2((DropFrom + DropTo) * 0.5f, DropHeight));
             manager.bananaSpawnPoint = spawn;
-            manager.bananaSpawnPoint1 = StopParts.Point(stop, "BananaSpawnPoint1", new Vector2(DropFrom, DropHeight));
-            manager.bananaSpawnPoint2 = StopParts.Point(stop, "BananaSpawnPoint2", new Vector2(DropTo, DropHeight));
+            manager.bananaSpawnPoint1 = Scenery.Point(stop, "BananaSpawnPoint1", new Vector2(DropFrom, DropHeight));
+            manager.bananaSpawnPoint2 = Scenery.Point(stop, "BananaSpawnPoint2", new Vector2(DropTo, DropHeight));
             manager.bananaPrefab = BananaPrefab;
 
             var ground = new GameObject("BananaGround");
@@ -146,9 +146,9 @@ namespace TorvikRide.Content.Prefabs
             manager.lifeText = Counter("Lives", c, new Vector2(0f, 1f), new Vector2(250f, -90f), new Vector2(380f, 120f), BalloonArt.Lives(manager.playerLife, manager.playerLife));
             manager.bananaCountText = Counter("Caught", c, new Vector2(1f, 1f), new Vector2(-320f, -90f), new Vector2(520f, 120f), StopArt.BananasCaught(0, manager.bananaToWin));
 
-            // The stick sits low in the middle, under the monkey, where a thumb finds it.
+            // The stick sits in the lower left corner, where a thumb finds it and the play stays in sight.
             var slot = GameObject.CreateUi("Joystick", c);
-            UiKit.Place(slot, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(560f, 190f));
+            UiKit.Place(slot, new Vector2(0f, 0f), new Vector2(340f, 130f), new Vector2(560f, 190f));
             slot.AddComponent<Image>().sprite = StopArt.StickSlot(5.6f, 1.9f);
             var knob = GameObject.CreateUi("Knob", slot.transform);
             UiKit.Place(knob, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170f, 170f));

@@ -22,7 +22,7 @@ namespace TorvikRide.Content.Prefabs
     {
         /// <summary>The camera target, from the stop: wide enough for the hero, the board and the transformer.</summary>
         public static readonly Vector2 ViewCentre = new(7f, 4.5f);
-        public static readonly Vector2 BoardCentre = new(7.5f, 5f);
+        public static readonly Vector2 BoardCentre = new(7.5f, 4.6f);
         public static readonly Vector2 TransformerAt = new(12.5f, 0f);
         public static readonly Vector2 WalkPoint = new(3f, HeroSkeleton.HipHeight);
         public static readonly Vector2 CoinPoint = new(9f, 1.1f);
@@ -54,6 +54,8 @@ namespace TorvikRide.Content.Prefabs
         {
             var problem = ConnectManager.WinCountProblem(winCount, pairs.Count);
             if (problem != null) throw new System.ArgumentOutOfRangeException(nameof(winCount), winCount, problem);
+            var misplaced = DotProblem(pairs, columns, rows);
+            if (misplaced != null) throw new System.ArgumentException(misplaced, nameof(pairs));
 
             float ground = layout.HeightAt(at);
             var root = new GameObject("ConnectStop");
@@ -79,6 +81,22 @@ namespace TorvikRide.Content.Prefabs
             BuildTransformer(root.transform, manager);
             BuildBoard(t, manager, pairs, columns, rows);
             return manager;
+        }
+
+        /// <summary>Why the dots cannot stand on the board as given (off it, or two on one cell), or null.</summary>
+        static string? DotProblem(IReadOnlyList<(Vector2Int a, Vector2Int b)> pairs, int columns, int rows)
+        {
+            var taken = new HashSet<Vector2Int>();
+            foreach (var (a, b) in pairs)
+            {
+                foreach (var dot in new[] { a, b })
+                {
+                    if (dot.x < 0 || dot.y < 0 || dot.x >= columns || dot.y >= rows)
+                        return "A wiring board dot at " + dot + " lies off the " + columns + " by " + rows + " board.";
+                    if (!taken.Add(dot)) return "Two wiring board dots share the cell " + dot + ".";
+                }
+            }
+            return null;
         }
 
         static void BuildTransformer(Transform root, ConnectManager manager)
@@ -188,6 +206,9 @@ namespace TorvikRide.Content.Prefabs
             return go;
         });
 
+        /// <summary>How long the blast's smoke hangs over the transformer: still there when the camera arrives.</summary>
+        public const float SmokeTime = 6f;
+
         static readonly Prefab BlastPrefab = new("Blast", () =>
         {
             var go = new GameObject("Blast");
@@ -195,10 +216,12 @@ namespace TorvikRide.Content.Prefabs
             burst.transform.SetParent(go.transform, false);
             var art = burst.AddComponent<SpriteRenderer>();
             art.sprite = WiresArt.Blast();
-            art.sortingOrder = Scenery.TreeOrder + 20;
+            art.sortingOrder = Scenery.TreeOrder + 21;
             burst.AddComponent<BurstFade>().lifetime = 1f;
-            // The burst clears itself away; the empty holder goes with it.
-            EngineObject.Destroy(go, 1.1f);
+            var smoke = Scenery.Place("Smoke", ArtKit.Puff(Color.FromHex(0x424242).WithAlpha(0.85f), 0.7f), Vector2.Zero, Scenery.TreeOrder + 20, go.transform);
+            smoke.transform.TweenLocalMoveY(0.25f, SmokeTime).SetEase(Ease.OutQuad);
+            smoke.GetComponent<SpriteRenderer>()!.TweenFade(0f, SmokeTime * 0.4f).SetDelay(SmokeTime * 0.6f);
+            EngineObject.Destroy(go, SmokeTime);
             return go;
         });
     }

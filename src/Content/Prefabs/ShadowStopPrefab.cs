@@ -60,11 +60,12 @@ namespace TorvikRide.Content.Prefabs
             var t = view.transform;
             Scenery.Place("Backdrop", Sprite.Rect("shadow_backdrop", ViewSize.X, ViewSize.Y, Color.FromHex(0xFFE9C4),
                 gradientColor: Color.FromHex(0xFFD2A8), gradient: GradientDirection.Vertical), Vector2.Zero, ViewOrder, t);
-            float floor = -ViewSize.Y * 0.5f + 1.1f;
-            Scenery.Place("Floor", Sprite.RoundedRect("shadow_floor", ViewSize.X + 1f, 2.2f, 0.6f, Color.FromHex(0xC98A3E), ArtPalette.Outline, 0.03f),
-                new Vector2(0f, -ViewSize.Y * 0.5f + 0.4f), ViewOrder + 1, t);
+            // The floor's top stands well inside the close camera's frame, so the figures on it are seen whole.
+            const float floor = -3.9f;
+            Scenery.Place("Floor", Sprite.RoundedRect("shadow_floor", ViewSize.X + 1f, 2.4f, 0.6f, Color.FromHex(0xC98A3E), ArtPalette.Outline, 0.03f),
+                new Vector2(0f, floor - 1.2f), ViewOrder + 1, t);
 
-            var boardCentre = new Vector2(0f, 0.6f);
+            var boardCentre = new Vector2(0f, 0.9f);
             Scenery.Place("Board", ShadowArt.BoardSprite(CardSize * 3 + 2.2f, CardSize * 2 + 1.9f), boardCentre, ViewOrder + 2, t);
             var cards = new GameObject("Cards");
             cards.transform.SetParent(t, false);
@@ -77,14 +78,17 @@ namespace TorvikRide.Content.Prefabs
                 manager.puzzlePieces[i] = Card(cards.transform, i, at, kind, shadow, manager);
             }
 
-            float feet = floor + 0.1f;
-            manager.pimbo = TwinSkeleton.Build("Pimbo", t, new Vector2(-8.2f, feet + TwinSkeleton.HipHeight), ViewOrder + 6, FigureStyle.Pimbo);
-            manager.wimbo = TwinSkeleton.Build("Wimbo", t, new Vector2(8.2f, feet + TwinSkeleton.HipHeight), ViewOrder + 6, FigureStyle.Wimbo);
+            // Drawn a third larger than on the road, so the twins' joy or gloom is plain beside the board.
+            const float scale = 1.35f;
+            manager.pimbo = TwinSkeleton.Build("Pimbo", t, new Vector2(-7.6f, floor + TwinSkeleton.HipHeight * scale), ViewOrder + 6, FigureStyle.Pimbo);
+            manager.wimbo = TwinSkeleton.Build("Wimbo", t, new Vector2(7.6f, floor + TwinSkeleton.HipHeight * scale), ViewOrder + 6, FigureStyle.Wimbo);
+            manager.torvikInside = HeroSkeleton.Build("TorvikInside", t, new Vector2(-5.9f, floor + HeroSkeleton.HipHeight * scale), ViewOrder + 6);
+            foreach (var figure in new[] { manager.pimbo, manager.wimbo, manager.torvikInside })
+                figure.transform.localScale = new Vector3(scale, scale, 1f);
             StopParts.FaceLeft(manager.wimbo);
-            manager.torvikInside = HeroSkeleton.Build("TorvikInside", t, new Vector2(-6.6f, feet + HeroSkeleton.HipHeight), ViewOrder + 6);
 
-            manager.tick = Scenery.Place("Tick", ShadowArt.Tick(2.2f), new Vector2(0f, 0.6f), ViewOrder + 20, t);
-            manager.wrong = Scenery.Place("Wrong", ShadowArt.Cross(2.2f), new Vector2(0f, 0.6f), ViewOrder + 20, t);
+            manager.tick = Scenery.Place("Tick", ShadowArt.Tick(2.2f), boardCentre, ViewOrder + 20, t);
+            manager.wrong = Scenery.Place("Wrong", ShadowArt.Cross(2.2f), boardCentre, ViewOrder + 20, t);
             BuildCountdown(t, manager);
             view.SetActive(false);
             manager.puzzleContainer = view;

@@ -31,27 +31,35 @@ namespace TorvikRide.Content.Prefabs
 
         static Color Line => ArtPalette.Outline;
 
+        /// <summary>Bananas still growing on the tree: a deeper gold than the ripe ones that fall.</summary>
+        public static readonly Color BananaOnTree = Color.FromHex(0xE8B020);
+
         /// <summary>A curved banana. Pivot at its middle.</summary>
-        public static Sprite BananaFruit(float length = 0.7f) =>
-            Cached("banana" + length, () =>
+        public static Sprite BananaFruit(float length = 0.7f, bool onTree = false) =>
+            Cached("banana" + length + onTree, () =>
             {
                 var layers = new List<SpriteLayer>();
-                AddBanana(layers, Vector2.Zero, length, Banana);
+                AddBanana(layers, Vector2.Zero, length, onTree ? BananaOnTree : Banana);
                 return Sprite.Composite("Banana", layers.ToArray());
             });
 
         static void AddBanana(List<SpriteLayer> layers, Vector2 at, float length, Color fill)
         {
-            const int n = 7;
-            Span<Vector2> points = stackalloc Vector2[n];
+            // One crescent: the outer edge out along the curve, the inner edge back, fat in the middle and thin at the tips.
+            const int n = 9;
+            var pts = new Vector2[2 * n];
             for (int i = 0; i < n; i++)
             {
                 float t = i / (n - 1f) - 0.5f;
-                points[i] = at + new Vector2(t * length, -MathF.Cos(t * MathF.PI) * length * 0.28f + length * 0.14f);
+                var c = at + new Vector2(t * length, -MathF.Cos(t * MathF.PI) * length * 0.28f + length * 0.14f);
+                float half = length * (0.04f + 0.15f * MathF.Cos(t * MathF.PI));
+                var normal = Vector2.Normalize(new Vector2(-MathF.Sin(t * MathF.PI) * length * 0.28f * MathF.PI, length));
+                pts[i] = c - normal * half;
+                pts[2 * n - 1 - i] = c + normal * half;
             }
-            for (int i = 0; i < n - 1; i++)
-                layers.Add(ArtKit.Thick(points[i], points[i + 1], length * (0.26f - 0.12f * MathF.Abs(i - 2.5f) / 2.5f), fill, Line, 0.1f));
-            layers.Add(ArtKit.Thick(points[n - 1], points[n - 1] + new Vector2(length * 0.08f, length * 0.06f), length * 0.07f, Color.FromHex(0x6B4A1E)));
+            layers.Add(SpriteLayer.Polygon(pts, fill, Line, 0.12f, ArtKit.Darken(fill, 0.12f)));
+            var tip = pts[n - 1];
+            layers.Add(ArtKit.Thick(tip, tip + new Vector2(length * 0.06f, length * 0.08f), length * 0.07f, Color.FromHex(0x6B4A1E)));
         }
 
         /// <summary>Bananas caught as a row of bananas, yellow for each one in the basket.</summary>
@@ -101,9 +109,9 @@ namespace TorvikRide.Content.Prefabs
                     theme.Wall, Line, 0.04f),
                 SpriteLayer.Polygon(new[] { new Vector2(-width * 0.3f, width * 0.12f), new Vector2(width * 0.05f, width * 0.42f), new Vector2(width * 0.32f, width * 0.1f) },
                     theme.RoofDark, Line, 0.04f, theme.Roof),
-                ArtKit.Thick(new Vector2(-width * 0.5f, width * 0.03f), new Vector2(-width * 0.1f, width * 0.1f), width * 0.05f, Wood, Line, 0.2f),
-                ArtKit.Thick(new Vector2(width * 0.15f, width * 0.02f), new Vector2(width * 0.55f, width * 0.06f), width * 0.05f, Wood, Line, 0.2f),
-                ArtKit.Thick(new Vector2(-width * 0.05f, width * 0.02f), new Vector2(width * 0.1f, width * 0.3f), width * 0.04f, Wood, Line, 0.2f)));
+                ArtKit.Thick(new Vector2(-width * 0.5f, width * 0.03f), new Vector2(-width * 0.1f, width * 0.1f), width * 0.05f, Wood, Line, width * 0.008f),
+                ArtKit.Thick(new Vector2(width * 0.15f, width * 0.02f), new Vector2(width * 0.55f, width * 0.06f), width * 0.05f, Wood, Line, width * 0.008f),
+                ArtKit.Thick(new Vector2(-width * 0.05f, width * 0.02f), new Vector2(width * 0.1f, width * 0.3f), width * 0.04f, Wood, Line, width * 0.008f)));
 
         /// <summary>A flat stone step where the hero lands to build. Pivot at the middle of its base.</summary>
         public static Sprite BuildingSpot(float width = 1.4f, float height = 0.9f) =>
@@ -113,7 +121,7 @@ namespace TorvikRide.Content.Prefabs
         /// <summary>A hammer, head up and to the left, for the building bubbles. Pivot at its middle.</summary>
         public static Sprite Hammer(float size = 1f) =>
             Cached("hammer" + size, () => Sprite.Composite("Hammer",
-                ArtKit.Thick(new Vector2(size * 0.3f, -size * 0.35f), new Vector2(-size * 0.12f, size * 0.2f), size * 0.14f, Wood, Line, 0.2f),
+                ArtKit.Thick(new Vector2(size * 0.3f, -size * 0.35f), new Vector2(-size * 0.12f, size * 0.2f), size * 0.14f, Wood, Line, size * 0.03f),
                 SpriteLayer.RoundedRect(new Vector2(-size * 0.14f, size * 0.25f), size * 0.6f, size * 0.26f, size * 0.05f, Color.FromHex(0x8A94A6), Line, 0.1f, Color.FromHex(0xC3CBD8))));
 
         /// <summary>A tap bubble's face: a cream disc the picture of what the tap does sits on. Pivot at the centre.</summary>

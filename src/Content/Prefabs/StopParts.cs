@@ -8,7 +8,7 @@ using TorvikRide.Game.QTE;
 
 namespace TorvikRide.Content.Prefabs
 {
-    /// <summary>What the walk-up story stops are built of: their trigger, named points and a row of tap bubbles.</summary>
+    /// <summary>What the walk-up story stops are built of: their trigger, named points, a turned character and a row of tap bubbles.</summary>
     public static class StopParts
     {
         /// <summary>The bubble's size on the screen, in canvas units.</summary>
@@ -26,13 +26,8 @@ namespace TorvikRide.Content.Prefabs
             return root;
         }
 
-        public static Transform Point(Transform parent, string name, Vector2 local)
-        {
-            var go = new GameObject(name);
-            go.transform.SetParent(parent, false);
-            go.transform.localPosition = new Vector3(local, 0f);
-            return go.transform;
-        }
+        /// <summary>A named point under the stop (the same as <see cref="Scenery.Point"/>).</summary>
+        public static Transform Point(Transform parent, string name, Vector2 local) => Scenery.Point(parent, name, local);
 
         /// <summary>A character faces the other way (the figures face right).</summary>
         public static void FaceLeft(Component c)
@@ -47,6 +42,8 @@ namespace TorvikRide.Content.Prefabs
         /// </summary>
         public static T TapSequence<T>(Transform parent, string name, int elements, Sprite icon, int sortingOrder) where T : QuickTimeEventManager, new()
         {
+            // With no bubble the sequence never ends, and the stop would hold the ride for ever.
+            if (elements < 1) throw new System.ArgumentOutOfRangeException(nameof(elements), elements, name + " needs at least one bubble to tap.");
             var canvas = UiKit.Canvas(name + "Canvas", sortingOrder);
             canvas.transform.SetParent(parent, false);
             var manager = canvas.gameObject.AddComponent<T>();

@@ -110,8 +110,35 @@ namespace TorvikRide.Engine.Storage
             CheckKey(key);
             _ints.Remove(key);
             _floats.Remove(key);
-            _strings[key] = value ?? string.Empty;
+            _strings[key] = WellFormed(value ?? string.Empty, key);
             _changed = true;
+        }
+
+        // Half of a surrogate pair cannot be written as UTF-8: the whole save would fail at every
+        // frame from then on. It is kept as the replacement character instead.
+        static string WellFormed(string value, string key)
+        {
+            if (!HasLoneSurrogate(value)) return value;
+            var chars = value.ToCharArray();
+            for (int i = 0; i < chars.Length; i++)
+            {
+                if (char.IsHighSurrogate(chars[i]) && i + 1 < chars.Length && char.IsLowSurrogate(chars[i + 1])) { i++; continue; }
+                if (char.IsSurrogate(chars[i])) chars[i] = '\uFFFD';
+            }
+            Log.Warning("Key-value store: the string " + key + " held half of a character; kept with a replacement character");
+            return new string(chars);
+        }
+
+        static bool HasLoneSurrogate(string value)
+        {
+            for (int i = 0; i < value.Length; i++)
+            {
+                char c = value[i];
+                if (!char.IsSurrogate(c)) continue;
+                if (char.IsHighSurrogate(c) && i + 1 < value.Length && char.IsLowSurrogate(value[i + 1])) { i++; continue; }
+                return true;
+            }
+            return false;
         }
 
         public static bool HasKey(string key) =>

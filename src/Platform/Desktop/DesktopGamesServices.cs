@@ -4,6 +4,7 @@ using System.IO;
 using System.Text;
 using System.Text.Json;
 using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Storage;
 using TorvikRide.Engine.Rendering;
 using TorvikRide.Engine.UI;
 using TorvikRide.Platform.GamesServices;
@@ -115,12 +116,19 @@ namespace TorvikRide.Platform.Desktop
                 () => EngineObject.Destroy(go));
         }
 
+        const int MaxFileBytes = 1024 * 1024;
+
         DesktopGamesState Load()
         {
             try
             {
-                if (File.Exists(FilePath))
-                    return JsonSerializer.Deserialize(File.ReadAllText(FilePath), DesktopJsonContext.Default.DesktopGamesState) ?? new DesktopGamesState();
+                // A plain file of bounded size only: a pipe in its place would stop the start.
+                if (RegularFile.KindOf(FilePath) != RegularFile.Kind.Missing)
+                {
+                    if (RegularFile.TryRead(FilePath, MaxFileBytes, out var bytes, out string problem))
+                        return JsonSerializer.Deserialize(bytes, DesktopJsonContext.Default.DesktopGamesState) ?? new DesktopGamesState();
+                    Log.Warning("Desktop games services: cannot read " + FileName + ": " + problem);
+                }
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
             {

@@ -92,6 +92,50 @@ namespace TorvikRide.Desktop.Tests.Program
             }
         }
 
+        [WindowFact]
+        public void SigtermClosesTheWindowWithTheQuitSaveAndTheSummary()
+        {
+            if (!OperatingSystem.IsLinux()) return;
+            string dir = Path.Combine(Path.GetTempPath(), "torvik-term-" + Guid.NewGuid().ToString("N"));
+            var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            string game = "\"" + GameProcess.GameDll + "\" --local-time --data-dir \"" + dir + "\"";
+            if (GameProcess.HasDisplay) { psi.FileName = "dotnet"; psi.Arguments = game; }
+            else { psi.FileName = GameProcess.XvfbRun!; psi.Arguments = "-a -s \"-screen 0 1280x720x24\" dotnet " + game; }
+            var output = new StringBuilder();
+            using var run = Process.Start(psi)!;
+            run.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+            run.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+            run.BeginOutputReadLine();
+            run.BeginErrorReadLine();
+            try
+            {
+                Assert.True(WaitFor(output, "Torvik Ride starting"), output.ToString());
+                Thread.Sleep(1500); // a few frames of the window
+                // The game itself, not the virtual X server's wrapper.
+                var pgrep = new ProcessStartInfo("pgrep") { RedirectStandardOutput = true, UseShellExecute = false };
+                pgrep.ArgumentList.Add("-f");
+                pgrep.ArgumentList.Add("^dotnet .*TorvikRide.dll --local-time --data-dir " + dir);
+                using (var find = Process.Start(pgrep)!)
+                {
+                    string pids = find.StandardOutput.ReadToEnd();
+                    find.WaitForExit();
+                    foreach (var pid in pids.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+                        using (var kill = Process.Start(new ProcessStartInfo("kill", "-TERM " + pid.Trim()) { UseShellExecute = false })!) kill.WaitForExit();
+                }
+                Assert.True(run.WaitForExit((int)Limit.TotalMilliseconds), "SIGTERM did not close the window");
+                run.WaitForExit();
+                string said = output.ToString();
+                Assert.Equal(0, run.ExitCode);
+                Assert.Contains("Application quit requested", said);
+                Assert.Contains("summary {", said);
+            }
+            finally
+            {
+                if (!run.HasExited) run.Kill(entireProcessTree: true);
+                try { Directory.Delete(dir, true); } catch (IOException) { }
+            }
+        }
+
         [Fact]
         public void AnUnwritableDataFolderIsRefusedAtStart()
         {

@@ -111,5 +111,24 @@ namespace TorvikRide.Engine.Tests.Storage
             }
             finally { KeyValueStore.Files = StoreFiles.Disk; }
         }
+
+        [Fact]
+        public void AStringWithHalfACharacterStillLetsTheSaveBeWritten()
+        {
+            using var folder = new TempFolder();
+            using (var host = new TestHost(dataDir: folder.Path))
+            {
+                KeyValueStore.SetString("name", "Tor\uD83Dvik \uD83D\uDEB2");
+                KeyValueStore.SetInt("PlayerCoins", 7);
+                host.Frame();
+                Assert.Equal(0, Log.ErrorCount);
+                Assert.Equal(1, Log.WarningCount);
+            }
+            using (new TestHost(dataDir: folder.Path))
+            {
+                Assert.Equal(7, KeyValueStore.GetInt("PlayerCoins"));
+                Assert.Equal("Tor\uFFFDvik \uD83D\uDEB2", KeyValueStore.GetString("name"));
+            }
+        }
     }
 }

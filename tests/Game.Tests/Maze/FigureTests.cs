@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using System.Numerics;
 using TorvikRide.Engine.Core;
 using VQ.MazeGame;
@@ -37,6 +38,27 @@ namespace TorvikRide.Game.Tests.Maze
             Assert.True(rig.StepTo(rig.Goal));
             Assert.True(rig.Host.RunUntil(() => rig.Manager.isPuzzleComplete, 30));
             Assert.False(rig.Figure.canControl);
+        }
+
+        [Fact]
+        public void NextToTheGoalAHintLightsTwoCellsAndAutoMoveOnlyCentresTheFigure()
+        {
+            using var rig = new BoardRig(seed: 5, withManager: true);
+            rig.Manager!.TotalTime = 1000f;
+            rig.Manager.Begin();
+            var next = rig.Goal.AllPassage()[0].otherCell!;
+            rig.Figure.transform.position = next.transform.position + new Vector3(0.1f, 0.05f, 0f);
+            Assert.True(rig.Host.RunUntil(() => rig.Figure.CurrentCell == next, 10));
+
+            rig.Controller.GetHint();
+            rig.Controller.AutoMove();
+            Assert.True(rig.Host.RunUntil(() => rig.Figure.canControl, 60));
+            rig.Host.Frames(5);
+
+            Assert.Equal(2, rig.Figure.path!.Length);
+            Assert.Equal(2, MazeRig.All(rig.Controller.cells).Count(c => c.GetComponentInChildren<TorvikRide.Engine.Rendering.SpriteRenderer>(true)!.enabled));
+            Assert.InRange(Vector2.Distance(rig.FigureAt, Flat(next)), 0f, 0.2f);
+            Assert.False(rig.Manager.isPuzzleComplete);
         }
 
         [Fact]

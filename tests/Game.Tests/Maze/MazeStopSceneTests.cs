@@ -41,6 +41,12 @@ namespace TorvikRide.Game.Tests.Maze
             Assert.Contains("maze_mini_game_won", f.Analytics.Events);
             Assert.Equal("You Win!", manager.WinText!.text);
             Assert.Equal(MazeMiniGameManager.WinColor, manager.WinText.color);
+            // The camera rises to the cheering hero while the maze's screen stays up.
+            f.Host.Seconds(1.05f);
+            var rig = TorvikRide.Game.Player.Camera.CameraFollowV2.Instance!;
+            Assert.Same(manager.torvik!.transform, rig.target);
+            Assert.Equal(new Vector2(0f, 5f), rig.offset);
+            Assert.True(manager.canvas!.activeSelf);
 
             Assert.True(f.Host.RunUntil(() => f.Vehicle.playerState == MovementState.Driving, 60 * 15));
             Assert.False(manager.canvas!.activeSelf);

@@ -61,6 +61,23 @@ namespace TorvikRide.Game.Tests.Wires
             if (refused) Assert.Contains("wiring board", refusal!.Message);
         }
 
+        [Theory]
+        [InlineData(2, 0, "lies off")]
+        [InlineData(0, -1, "lies off")]
+        [InlineData(1, 0, "share the cell")]
+        public void AStopIsBuiltOnlyWithItsDotsOnTheBoardEachOnACellOfItsOwn(int x, int y, string refusal)
+        {
+            var pairs = new (Vector2Int a, Vector2Int b)[] { (new(0, 0), new(1, 0)), (new(0, 1), new(x, y)) };
+            ArgumentException? refused = null;
+            using var f = new StoryFixture(StoryFixture.PlainRun, addToScene: () =>
+            {
+                try { ConnectStopPrefab.Build(StoryFixture.PlainRun, 40f, pairs, 2, 2, 2); }
+                catch (ArgumentException e) { refused = e; }
+            });
+            Assert.NotNull(refused);
+            Assert.Contains(refusal, refused!.Message);
+        }
+
         [Fact]
         public void AStopSetUpWithACountItsBoardCannotReachPlaysToAllItsPairsAndSaysSo()
         {

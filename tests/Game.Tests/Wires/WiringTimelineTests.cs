@@ -1,6 +1,7 @@
 using System.Linq;
 using TorvikRide.Content.Prefabs;
 using TorvikRide.Engine.Core;
+using TorvikRide.Game.MiniGames.ConnectWires;
 using TorvikRide.Game.Player;
 using TorvikRide.Game.Tests.Story;
 using TorvikRide.Game.Tests.Track;
@@ -43,7 +44,15 @@ namespace TorvikRide.Game.Tests.Wires
             var m = board.Manager;
             var line = new StopTimeline(board.Fixture, m, sounds);
             var host = board.Fixture.Host;
+            Assert.True(host.RunUntil(() => { line.Sample(); return board.Fixture.Vehicle.playerState == MovementState.MiniGame; }, 60 * 30), line.ToString());
+            var blast = GameObject.Find("Blast(Clone)");
+            Assert.NotNull(blast);
+            Assert.Equal(m.bombpoint!.position.X, blast.transform.position.X, 3);
+            Assert.Equal(m.bombpoint.position.Y, blast.transform.position.Y, 3);
+            Assert.Equal(ConnectManager.BlastScale, blast.transform.localScale.X, 3);
             Assert.True(host.RunUntil(() => { line.Sample(); return m.IsPuzzleStarted; }, 60 * 30), line.ToString());
+            // Its smoke still hangs there as the camera arrives.
+            Assert.True(blast.IsAlive());
 
             // The blast goes off as the ride stops: sparks, a wrecked transformer, the lights flickering.
             float t0 = line.At("state MiniGame");

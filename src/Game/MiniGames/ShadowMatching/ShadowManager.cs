@@ -83,7 +83,7 @@ namespace TorvikRide.Game.MiniGames.ShadowMatching
             int pairs = 0;
             foreach (var (imageId, n) in counts)
             {
-                if (n != 2) Log.Error("Shadow board: image " + imageId + " has " + n + " pictures instead of a picture and its shadow.");
+                if (n != 2) Log.Error("Shadow board: image " + imageId + " is on " + n + " cards instead of two (a picture and its shadow).");
                 else pairs++;
             }
             if (totalImageSets > pairs)

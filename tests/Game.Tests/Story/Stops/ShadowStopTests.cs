@@ -219,5 +219,19 @@ namespace TorvikRide.Game.Tests.Story.Stops
             Assert.InRange(line.At("state Driving") - line.At("rider jump_on_bike2"), 0.98f, 1.05f);
             Assert.Equal(won, line.Saw("coin out"));
         }
+    
+        [Fact]
+        public void ABoardWhosePicturesCannotAllBePairedIsReportedAsTheStopIsBuilt()
+        {
+            using var f = new StoryFixture(ShadowRun, addToScene: () =>
+            {
+                // The star's shadow shows a heart: the star has no pair and the heart has three pictures.
+                var board = EngineObject.FindObjectOfType<ShadowManager>()!;
+                board.puzzlePieces[5].GetComponent<ShadowID>()!.imageID = 1;
+            });
+            Assert.True(f.Host.LogContains("Shadow board: image 0 is on 1 cards instead of two (a picture and its shadow)."));
+            Assert.True(f.Host.LogContains("Shadow board: image 1 is on 3 cards instead of two (a picture and its shadow)."));
+            Assert.True(f.Host.LogContains("Shadow board: 3 pairs to find but only 1 on the board."));
+        }
     }
 }
