@@ -15,5 +15,7 @@ namespace TorvikRide.Content.Levels
         JailEscape,
         TapToEat,
         Wrestling,
+        JigSaw,
+        MatchImages,
     }
 }

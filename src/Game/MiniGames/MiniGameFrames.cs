@@ -184,6 +184,8 @@ namespace TorvikRide.Game.MiniGames
             CameraZoomOut = true,
             WalkDuration = 1f,
             ArrivalAnimation = "thinking",
+            SuccessLog = null,
+            FailureLog = null,
             GameStartsReturnOnWin = true,
             Return = WinFirst,
             CameraBackDuration = 1f,
