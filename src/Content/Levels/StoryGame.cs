@@ -15,6 +15,8 @@ namespace TorvikRide.Content.Levels
         JailEscape,
         TapToEat,
         Wrestling,
+        MathPuzzle,
+        RotatePuzzle,
         JigSaw,
         MatchImages,
     }

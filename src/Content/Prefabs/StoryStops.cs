@@ -47,6 +47,12 @@ namespace TorvikRide.Content.Prefabs
                     case StoryGame.Wrestling:
                         KustiStopPrefab.Build(layout, stop.At);
                         break;
+                    case StoryGame.MathPuzzle:
+                        MathStopPrefab.Build(layout, stop.At);
+                        break;
+                    case StoryGame.RotatePuzzle:
+                        RotateStopPrefab.Build(layout, stop.At);
+                        break;
                     case StoryGame.JigSaw:
                         JigsawStopPrefab.Build(layout, stop.At);
                         break;
