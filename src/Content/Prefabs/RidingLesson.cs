@@ -29,7 +29,7 @@ namespace TorvikRide.Content.Prefabs
 
             var t = hud.Canvas.transform;
             var corner = new Vector2(1f, 0f);
-            tutorial.accelerationTutorial = Prompt(t, "AccelerationTutorial", "Hold to ride!", corner, new Vector2(-330f, 560f), new Vector2(-170f, 300f));
+            tutorial.accelerationTutorial = Prompt(t, "AccelerationTutorial", "Hold to ride!", corner, new Vector2(-560f, 430f), new Vector2(-170f, 330f));
             var left = new Vector2(0f, 0f);
             tutorial.rotateTutorial = Prompt(t, "RotateTutorial", "Tap to tip your bike!", left, new Vector2(470f, 560f), new Vector2(470f, 340f));
             tutorial.mimsaTutorial = Prompt(t, "MimsaTutorial", "Tap the bubbles to build the hut!", new Vector2(0.5f, 0.5f), new Vector2(0f, 300f), null);

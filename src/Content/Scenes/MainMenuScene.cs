@@ -59,7 +59,9 @@ namespace TorvikRide.Content.Scenes
             environmentPopup.tag = "EP";
 
             EngineObject.Instantiate(EnergyDisplayPrefab.Prefab);
-            UpgradePanel.Build(ProfileBar.Build());
+            var profile = ProfileBar.Build();
+            UpgradePanel.Build(profile);
+            GaragePanel.Build(profile);
         }
 
         /// <summary>A menu screen's camera and its canvas over the Kelmora sky.</summary>

@@ -94,7 +94,7 @@ namespace TorvikRide.Game.Vehicles
             var select = selectButton?.GetComponent<Button>();
             bool chosen = isSelected == currentVehicle;
             if (select != null) select.interactable = !chosen;
-            var label = selectButton?.GetComponentInChildren<Text>();
+            var label = selectButton?.GetComponentInChildren<Text>(true);
             if (label != null) label.text = chosen ? SelectedLabel : SelectLabel;
         }
 
