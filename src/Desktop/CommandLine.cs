@@ -27,6 +27,7 @@ namespace TorvikRide.Desktop
         public bool GamesReportsFail { get; private set; }
         public int? TextureIdleFrames { get; private set; }
         public bool Help { get; private set; }
+        public bool Gyro { get; private set; }
 
         public const string Usage =
 @"Torvik Ride - a side-scrolling riding game.
@@ -58,6 +59,9 @@ Usage: TorvikRide [options]
                       whether the notification permission is granted (default refused)
   --games-signin-fail every games-services sign-in fails
   --games-report-fail every achievement and score report fails
+  --gyro              pretend the machine has a gyroscope: the mouse's distance left or
+                      right of the window's middle is the turn about the phone's long
+                      axis (the title bikes slide), Q and E turn it about the screen's axis
   --texture-idle N    let a picture's texture go after N frames undrawn (default 1800; for checks)
   --help              print this text
 
@@ -82,6 +86,7 @@ At exit one line starting with 'summary ' gives the run's facts as JSON.";
                     case "--headless": c.Headless = true; break;
                     case "--autopilot": c.Autopilot = true; break;
                     case "--local-time": c.LocalTime = true; break;
+                    case "--gyro": c.Gyro = true; break;
                     case "--time-host":
                         c.TimeHost = Value();
                         if (!Uri.TryCreate(c.TimeHost, UriKind.Absolute, out var host) || (host.Scheme != Uri.UriSchemeHttp && host.Scheme != Uri.UriSchemeHttps))

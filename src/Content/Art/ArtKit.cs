@@ -255,17 +255,23 @@ namespace TorvikRide.Content.Art
                 float gh = size * 0.56f, gw = gh * StrokeFont.GridWidth / StrokeFont.GridHeight;
                 var origin = new Vector2(-gw * 0.5f, -gh * 0.5f);
                 float scale = gh / StrokeFont.GridHeight;
-                foreach (var line in StrokeFont.Strokes(letter))
-                {
-                    for (int i = 0; i < line.Length; i++)
-                    {
-                        var p = origin + line[i] * scale;
-                        layers.Add(SpriteLayer.Circle(p, stroke * 0.5f, Palette.LetterInk));
-                        if (i > 0) layers.Add(Thick(origin + line[i - 1] * scale, p, stroke, Palette.LetterInk));
-                    }
-                }
+                AddLetter(layers, letter, origin, scale, stroke, Palette.LetterInk);
                 return Sprite.Composite("Letter " + char.ToUpperInvariant(letter), layers.ToArray());
             });
+
+        /// <summary>A letter drawn in round-ended strokes, its grid's corner at <paramref name="origin"/>, <paramref name="scale"/> units a grid step.</summary>
+        public static void AddLetter(List<SpriteLayer> layers, char letter, Vector2 origin, float scale, float stroke, Color ink)
+        {
+            foreach (var line in StrokeFont.Strokes(letter))
+            {
+                for (int i = 0; i < line.Length; i++)
+                {
+                    var p = origin + line[i] * scale;
+                    layers.Add(SpriteLayer.Circle(p, stroke * 0.5f, ink));
+                    if (i > 0) layers.Add(Thick(origin + line[i - 1] * scale, p, stroke, ink));
+                }
+            }
+        }
 
         /// <summary>A blue pennant on a pole with a stone foot. Pivot at the foot of the pole.</summary>
         public static Sprite CheckpointFlag(float height = 2.6f) =>
@@ -581,12 +587,21 @@ namespace TorvikRide.Content.Art
                     SpriteLayer.Ellipse(new Vector2(-size * 0.24f, size * 0.22f), size * 0.16f, size * 0.1f, Color.white.WithAlpha(0.5f)));
             });
 
-        /// <summary>Two bars: pause.</summary>
-        public static Sprite PauseIcon(float size = 1f) =>
-            Cached(K("pause", size), () =>
-                Sprite.Composite("Pause",
-                    SpriteLayer.RoundedRect(new Vector2(-size * 0.16f, 0f), size * 0.2f, size * 0.66f, size * 0.06f, Palette.UI.Icon, Palette.UI.ButtonOutline, 0.1f),
-                    SpriteLayer.RoundedRect(new Vector2(size * 0.16f, 0f), size * 0.2f, size * 0.66f, size * 0.06f, Palette.UI.Icon, Palette.UI.ButtonOutline, 0.1f)));
+        /// <summary>
+        /// A fat yellow arrow pointing down at the button under it: "hold this one". Drawn in the hint's
+        /// colour, not a button's, so it reads as a pointer and never as a control of its own.
+        /// </summary>
+        public static Sprite HoldHint(float size = 1f) =>
+            Cached(K("holdhint", size), () =>
+            {
+                var pts = new[]
+                {
+                    new Vector2(-0.16f, 0.42f), new Vector2(0.16f, 0.42f), new Vector2(0.16f, 0.02f), new Vector2(0.38f, 0.02f),
+                    new Vector2(0f, -0.42f), new Vector2(-0.38f, 0.02f), new Vector2(-0.16f, 0.02f),
+                };
+                for (int i = 0; i < pts.Length; i++) pts[i] *= size;
+                return Sprite.Composite("HoldHint", SpriteLayer.Polygon(pts, Palette.UI.ButtonYellow, Palette.UI.ButtonOutline, 0.1f));
+            });
 
         /// <summary>A beamed pair of notes: music.</summary>
         public static Sprite MusicNote(float size = 1f) =>

@@ -84,12 +84,27 @@ namespace TorvikRide.Content.Art
                 layers.Add(SpriteLayer.RoundedRect(window, width * 0.34f, h * 0.3f, width * 0.02f, Color.FromHex(0x2A2336), Line, 0.08f));
                 for (int i = 0; i < 4; i++)
                     layers.Add(SpriteLayer.Rect(window + new Vector2(-width * 0.12f + i * width * 0.08f, 0f), width * 0.03f, h * 0.3f, Bars));
-                layers.Add(SpriteLayer.RoundedRect(new Vector2(0f, h * 0.9f), width * 0.5f, h * 0.14f, width * 0.02f, Color.FromHex(0xFFF4DA), Line, 0.12f));
+                var sign = new Vector2(0f, h * 0.9f);
+                layers.Add(SpriteLayer.RoundedRect(sign, width * 0.5f, h * 0.14f, width * 0.02f, Color.FromHex(0xFFF4DA), Line, 0.12f));
+                Word(layers, JailSign, sign, h * 0.085f, Bars);
                 return Sprite.Composite("Jail", layers.ToArray());
             });
 
         /// <summary>The sign over the jail's door.</summary>
         public const string JailSign = "JAIL";
+
+        /// <summary>A word in the letter tiles' stroke letters, centred on a point, each letter <paramref name="height"/> tall.</summary>
+        static void Word(List<SpriteLayer> layers, string word, Vector2 centre, float height, Color ink)
+        {
+            float scale = height / StrokeFont.GridHeight, letter = StrokeFont.GridWidth * scale, gap = letter * 0.5f;
+            float stroke = height * 0.2f;
+            var origin = centre - new Vector2((word.Length * letter + (word.Length - 1) * gap) * 0.5f, height * 0.5f);
+            foreach (char c in word)
+            {
+                ArtKit.AddLetter(layers, c, origin, scale, stroke, ink);
+                origin.X += letter + gap;
+            }
+        }
 
         /// <summary>A grey cloud of dust.</summary>
         public static Sprite Smoke(float size = 1f) =>

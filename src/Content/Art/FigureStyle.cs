@@ -34,10 +34,10 @@ namespace TorvikRide.Content.Art
         /// <summary>The little Torvik the player steers through the maze.</summary>
         public static FigureStyle MazeHero { get; } = new() { Name = "MazeHero", Body = Palette.Hero, Height = 0.5f };
         public static FigureStyle Villager { get; } = new() { Name = "Villager", Body = Color.FromHex(0x43A6C6), Legs = Color.FromHex(0x6B4A3A) };
-        /// <summary>The aunt: a pink top over a long plum skirt, grey hair.</summary>
+        /// <summary>The aunt: a lavender top over a long plum skirt, grey hair.</summary>
         public static FigureStyle Mimsa { get; } = new()
         {
-            Name = "Mimsa", Body = Color.FromHex(0xE0468F), Skirt = Color.FromHex(0x8E2F6B), Hair = Color.FromHex(0x9A9AA6),
+            Name = "Mimsa", Body = Color.FromHex(0xB89AE6), Skirt = Color.FromHex(0x8E2F6B), Hair = Color.FromHex(0x9A9AA6),
             Legs = Palette.Skin, Shoes = Color.FromHex(0x6B3A2A), Height = 1.45f,
         };
         /// <summary>The monkey companion: brown fur, a tan face and a tail, a head shorter than the hero.</summary>
@@ -46,14 +46,14 @@ namespace TorvikRide.Content.Art
             Name = "Pelmo", Body = Color.FromHex(0x9A6233), Skin = Color.FromHex(0xF0C99B), Hair = Color.FromHex(0x7A4A22),
             Legs = Color.FromHex(0x8A5529), Shoes = Color.FromHex(0x6E431E), Tail = Color.FromHex(0x8A5529), Height = 1.05f,
         };
-        /// <summary>The twins: one in green, one in sky blue, both small.</summary>
+        /// <summary>The twins: one in lime, one in sunny yellow, both small.</summary>
         public static FigureStyle Pimbo { get; } = new()
         {
-            Name = "Pimbo", Body = Color.FromHex(0x3FBF5A), Legs = Color.FromHex(0x3B4A7A), Height = 1.05f,
+            Name = "Pimbo", Body = Color.FromHex(0x86C83C), Legs = Color.FromHex(0x3B4A7A), Height = 1.05f,
         };
         public static FigureStyle Wimbo { get; } = new()
         {
-            Name = "Wimbo", Body = Color.FromHex(0x3AA0F0), Legs = Color.FromHex(0x3B4A7A), Height = 1.05f,
+            Name = "Wimbo", Body = Color.FromHex(0xF7CF2E), Legs = Color.FromHex(0x3B4A7A), Height = 1.05f,
         };
         /// <summary>The bag robber: all in charcoal, with black hair.</summary>
         public static FigureStyle Robber { get; } = new()

@@ -11,8 +11,8 @@ namespace TorvikRide.Content.Art
     /// </summary>
     public static class ShadowArt
     {
-        /// <summary>The shadows: one deep plum-grey, dark enough to read as a shadow on the cream cards.</summary>
-        public static readonly Color ShadowTint = Color.FromHex(0x3A3350);
+        /// <summary>The shadows: the picture tinted so dark that every colour of it reads as one plain shadow on the cream card.</summary>
+        public static readonly Color ShadowTint = Color.FromHex(0x221E36);
         public static readonly Color Card = Color.FromHex(0xFFF4DA);
         public static readonly Color Chosen = Color.FromHex(0xFFC83A);
         public static readonly Color Board = Color.FromHex(0x8A5A33);

@@ -43,10 +43,10 @@ namespace TorvikRide.Content.Prefabs
             anim._bananaManager = manager;
 
             var start = new Vector2(-0.3f, HeroSkeleton.HipHeight);
-            manager.torvikStartingPoint = StopParts.Point(t, "TorvikStartingPoint", start);
-            anim.torvikStopPoint = StopParts.Point(t, "TorvikStopPoint", new Vector2(TreeAt.X - 0.9f, HeroSkeleton.HipHeight));
-            manager.targetViewCam = StopParts.Point(t, "TargetViewCam", ViewCentre);
-            manager.CoinSpawnPoint = StopParts.Point(t, "CoinSpawnPoint", CoinPoint);
+            manager.torvikStartingPoint = Scenery.Point(t, "TorvikStartingPoint", start);
+            anim.torvikStopPoint = Scenery.Point(t, "TorvikStopPoint", new Vector2(TreeAt.X - 0.9f, HeroSkeleton.HipHeight));
+            manager.targetViewCam = Scenery.Point(t, "TargetViewCam", ViewCentre);
+            manager.CoinSpawnPoint = Scenery.Point(t, "CoinSpawnPoint", CoinPoint);
             manager.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
             anim.torvikShakeAnim = new AnimationReference(HeroSkeleton.ShakeTree);
             anim.torvikWinAnim = new AnimationReference("win");
@@ -114,10 +114,10 @@ namespace TorvikRide.Content.Prefabs
 
         static void BuildDrops(Transform stop, CatchBananaManager manager)
         {
-            var spawn = StopParts.Point(stop, "BananaSpawnPoint", new Vector2((DropFrom + DropTo) * 0.5f, DropHeight));
+            var spawn = Scenery.Point(stop, "BananaSpawnPoint", new Vector2((DropFrom + DropTo) * 0.5f, DropHeight));
             manager.bananaSpawnPoint = spawn;
-            manager.bananaSpawnPoint1 = StopParts.Point(stop, "BananaSpawnPoint1", new Vector2(DropFrom, DropHeight));
-            manager.bananaSpawnPoint2 = StopParts.Point(stop, "BananaSpawnPoint2", new Vector2(DropTo, DropHeight));
+            manager.bananaSpawnPoint1 = Scenery.Point(stop, "BananaSpawnPoint1", new Vector2(DropFrom, DropHeight));
+            manager.bananaSpawnPoint2 = Scenery.Point(stop, "BananaSpawnPoint2", new Vector2(DropTo, DropHeight));
             manager.bananaPrefab = BananaPrefab;
 
             var ground = new GameObject("BananaGround");

@@ -31,10 +31,10 @@ namespace TorvikRide.Content.Prefabs
             var manager = root.AddComponent<PickFruitsManager>();
 
             var start = new Vector2(-0.3f, HeroSkeleton.HipHeight);
-            manager.torvikStartingPoint = StopParts.Point(t, "TorvikStartingPoint", start);
-            manager.torvikEndPoint = StopParts.Point(t, "TorvikEndPoint", new Vector2(TreeAt.X - 0.9f, HeroSkeleton.HipHeight));
-            manager.targetViewCam = StopParts.Point(t, "TargetViewCam", ViewCentre);
-            manager.CoinSpawnPoint = StopParts.Point(t, "CoinSpawnPoint", CoinPoint);
+            manager.torvikStartingPoint = Scenery.Point(t, "TorvikStartingPoint", start);
+            manager.torvikEndPoint = Scenery.Point(t, "TorvikEndPoint", new Vector2(TreeAt.X - 0.9f, HeroSkeleton.HipHeight));
+            manager.targetViewCam = Scenery.Point(t, "TargetViewCam", ViewCentre);
+            manager.CoinSpawnPoint = Scenery.Point(t, "CoinSpawnPoint", CoinPoint);
             manager.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
 
             var tree = Scenery.Place("FruitTree", ArtKit.Tree(look, 0, TreeHeight), TreeAt, Scenery.TreeOrder + 10, t);
@@ -46,10 +46,10 @@ namespace TorvikRide.Content.Prefabs
 
             manager.spawnPoints = new[]
             {
-                StopParts.Point(t, "Drop0", new Vector2(TreeAt.X - 1.6f, 0.3f)),
-                StopParts.Point(t, "Drop1", new Vector2(TreeAt.X + 0.8f, 0.3f)),
-                StopParts.Point(t, "Drop2", new Vector2(TreeAt.X + 1.5f, 0.3f)),
-                StopParts.Point(t, "Drop3", new Vector2(TreeAt.X + 2.2f, 0.3f)),
+                Scenery.Point(t, "Drop0", new Vector2(TreeAt.X - 1.6f, 0.3f)),
+                Scenery.Point(t, "Drop1", new Vector2(TreeAt.X + 0.8f, 0.3f)),
+                Scenery.Point(t, "Drop2", new Vector2(TreeAt.X + 1.5f, 0.3f)),
+                Scenery.Point(t, "Drop3", new Vector2(TreeAt.X + 2.2f, 0.3f)),
             };
             manager.fruits = FruitPrefab;
 

@@ -20,11 +20,12 @@ namespace TorvikRide.Content.Prefabs
             manager.gameOverBG = bg;
 
             var ink = Art.Palette.UI.Text;
-            UiKit.Label(bg.transform, "TimeLabel", "Time", 48, ink, Centre, new Vector2(-200f, 120f), new Vector2(360f, 80f), TextAnchor.MiddleRight);
-            manager.timeTakenText = UiKit.Label(bg.transform, "TimeTaken", "00:00", 60, ink, Centre, new Vector2(160f, 120f), new Vector2(360f, 80f), TextAnchor.MiddleLeft);
-            UiKit.Label(bg.transform, "CoinsLabel", "Coins", 48, ink, Centre, new Vector2(-200f, 10f), new Vector2(360f, 80f), TextAnchor.MiddleRight);
-            ProgressArt.Picture(bg.transform, "CoinIcon", ArtKit.Coin(0.4f), Centre, new Vector2(20f, 10f), new Vector2(72f, 72f));
-            manager.coinsText = UiKit.Label(bg.transform, "Coins", "0", 60, ink, Centre, new Vector2(200f, 10f), new Vector2(260f, 80f), TextAnchor.MiddleLeft);
+            // Both numbers start well clear of their labels, the coins after their icon; all stay large once the panel is scaled to 0.8.
+            UiKit.Label(bg.transform, "TimeLabel", "Time", 56, ink, Centre, new Vector2(-200f, 120f), new Vector2(360f, 80f), TextAnchor.MiddleRight);
+            manager.timeTakenText = UiKit.Label(bg.transform, "TimeTaken", "00:00", 64, ink, Centre, new Vector2(220f, 120f), new Vector2(260f, 80f), TextAnchor.MiddleLeft);
+            UiKit.Label(bg.transform, "CoinsLabel", "Coins", 56, ink, Centre, new Vector2(-200f, 10f), new Vector2(360f, 80f), TextAnchor.MiddleRight);
+            ProgressArt.Picture(bg.transform, "CoinIcon", ArtKit.Coin(0.4f), Centre, new Vector2(36f, 10f), new Vector2(72f, 72f));
+            manager.coinsText = UiKit.Label(bg.transform, "Coins", "0", 64, ink, Centre, new Vector2(220f, 10f), new Vector2(260f, 80f), TextAnchor.MiddleLeft);
 
             var home = UiKit.Button(bg.transform, "Home", new Vector2(0.5f, 0f), new Vector2(-210f, 130f), new Vector2(360f, 140f), Art.Palette.UI.ButtonBlue, "Home");
             home.onClick.AddSceneListener(manager.Home);

@@ -9,7 +9,7 @@ using TorvikRide.Game.Vehicles;
 namespace TorvikRide.Content.Prefabs
 {
     /// <summary>
-    /// The menu's garage: a button in the lower-right corner, across from the power-ups', opens a panel that shows one vehicle at a
+    /// The menu's garage: its button on the home screen's row opens a panel that shows one vehicle at a
     /// time, drawn on its wheels with its name and how it rides, with previous / next arrows, the
     /// price, and buy, select or the padlock. The reward vehicle carries its gift to open.
     /// </summary>
@@ -22,12 +22,11 @@ namespace TorvikRide.Content.Prefabs
         const float Scale = 300f;
         static readonly Vector2 ActionPlace = new(260f, -330f), ActionSize = new(420f, 150f);
 
-        public static VehicleChanger Build(SaveManager save)
+        /// <param name="open">The button that opens the garage (on the home screen's row).</param>
+        public static VehicleChanger Build(SaveManager save, Button open)
         {
             var canvas = UiKit.Canvas("GarageCanvas", SortingOrder);
             var t = canvas.transform;
-            var open = UiKit.Button(t, "GarageButton", new Vector2(1f, 0f), new Vector2(-230f, 110f), new Vector2(380f, 150f),
-                Palette.UI.ButtonGreen, "Garage", icon: ArtKit.Wheel(0.45f));
 
             var root = ProgressArt.Shade(t, "GaragePanel");
             var panel = ProgressArt.TitledPanel(root.transform, "GaragePanelBg", "Garage", Vector2.Zero, PanelSize, Palette.UI.ButtonGreen);

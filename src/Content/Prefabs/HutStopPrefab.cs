@@ -19,7 +19,7 @@ namespace TorvikRide.Content.Prefabs
     {
         public const int Bubbles = 6;
         public static readonly Vector2 HutAt = new(8f, 0f);
-        public static readonly Vector2 SpotAt = new(5.4f, 0f);
+        public static readonly Vector2 SpotAt = new(5.7f, 0f);
         public const float SpotHeight = 0.3f;
         public static readonly Vector2 ViewCentre = new(6.5f, 3.2f);
         public static readonly Vector2 CoinPoint = new(13f, 1.1f);
@@ -32,11 +32,11 @@ namespace TorvikRide.Content.Prefabs
             var manager = root.AddComponent<MimsaHutManager>();
 
             var start = new Vector2(-0.3f, HeroSkeleton.HipHeight);
-            manager.torvikStartingPoint = StopParts.Point(t, "TorvikStartingPoint", start);
-            manager.torvikWalkPoint = StopParts.Point(t, "TorvikWalkPoint", new Vector2(3.2f, HeroSkeleton.HipHeight));
-            manager.torvikJumpPoint = StopParts.Point(t, "TorvikJumpPoint", SpotAt + new Vector2(0f, SpotHeight + HeroSkeleton.HipHeight));
-            manager.targetViewCam = StopParts.Point(t, "TargetViewCam", ViewCentre);
-            manager.CoinSpawnPoint = StopParts.Point(t, "CoinSpawnPoint", CoinPoint);
+            manager.torvikStartingPoint = Scenery.Point(t, "TorvikStartingPoint", start);
+            manager.torvikWalkPoint = Scenery.Point(t, "TorvikWalkPoint", new Vector2(3.2f, HeroSkeleton.HipHeight));
+            manager.torvikJumpPoint = Scenery.Point(t, "TorvikJumpPoint", SpotAt + new Vector2(0f, SpotHeight + HeroSkeleton.HipHeight));
+            manager.targetViewCam = Scenery.Point(t, "TargetViewCam", ViewCentre);
+            manager.CoinSpawnPoint = Scenery.Point(t, "CoinSpawnPoint", CoinPoint);
             manager.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
 
             Scenery.Place("BuildingSpot", StopArt.BuildingSpot(1.4f, SpotHeight), SpotAt, Scenery.TreeOrder + 12, t);

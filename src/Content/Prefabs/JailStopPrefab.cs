@@ -21,7 +21,8 @@ namespace TorvikRide.Content.Prefabs
         public const float JailAt = 7f;
         /// <summary>Where the chase ends: far enough for the vehicle to get up to the chase speed.</summary>
         public const float JumpAt = 34f;
-        public const float FightSpot = 39.5f;
+        /// <summary>Within arm's reach of the villain at the snatch.</summary>
+        public const float FightSpot = 40.5f;
         public const float RobAt = 41.5f;
         public const float VillagerAt = 43.2f;
         public static readonly Vector2 ViewCentre = new(39f, 3.4f);

@@ -29,22 +29,23 @@ namespace TorvikRide.Content.Prefabs
             manager.levelCompletePanel = panel;
             manager.levelCompleteBG = bg;
 
+            // Labels end and numbers begin with a clear gap between them; both stay large once the panel is scaled to 0.8.
             var ink = Art.Palette.UI.Text;
-            UiKit.Label(bg.transform, "TimeLabel", "Time", 48, ink, Centre, new Vector2(-300f, 190f), new Vector2(300f, 76f), TextAnchor.MiddleRight);
-            manager.timeTakenToCompleteText = UiKit.Label(bg.transform, "TimeTaken", "00:00", 56, ink, Centre, new Vector2(-10f, 190f), new Vector2(260f, 76f), TextAnchor.MiddleLeft);
-            UiKit.Label(bg.transform, "ScoreLabel", "Score", 48, ink, Centre, new Vector2(-300f, 90f), new Vector2(300f, 76f), TextAnchor.MiddleRight);
-            manager.scoreText = UiKit.Label(bg.transform, "Score", "0", 56, ink, Centre, new Vector2(-10f, 90f), new Vector2(260f, 76f), TextAnchor.MiddleLeft);
-            UiKit.Label(bg.transform, "CoinsLabel", "Coins", 48, ink, Centre, new Vector2(-300f, -10f), new Vector2(300f, 76f), TextAnchor.MiddleRight);
-            manager.coinsText = UiKit.Label(bg.transform, "Coins", "0", 56, ink, Centre, new Vector2(-10f, -10f), new Vector2(260f, 76f), TextAnchor.MiddleLeft);
+            manager.timeTakenToCompleteText = Row(bg.transform, "TimeLabel", "Time", "TimeTaken", "00:00", 190f);
+            manager.scoreText = Row(bg.transform, "ScoreLabel", "Score", "Score", "0", 90f);
+            // The run's own coins, told apart from the total the counter on the right counts up to.
+            manager.coinsText = Row(bg.transform, "CoinsLabel", "Ride coins", "Coins", "0", -10f);
 
-            // The coin count: the icon first, then the counter, as the count expects.
+            // The coin count: the icon first, then the counter, as the count expects. The icon's pulse
+            // grows it by a fifth, so it keeps that much room from the counter's first digit.
             var counterPos = new Vector2(400f, 110f);
+            UiKit.Label(bg.transform, "CounterCaption", "Total", 48, ink, Centre, counterPos + new Vector2(0f, 85f), new Vector2(300f, 60f), TextAnchor.MiddleCenter);
             var counterBox = GameObject.CreateUi("CoinCounter", bg.transform);
             UiKit.Place(counterBox, Centre, counterPos, new Vector2(300f, 110f));
-            var icon = ProgressArt.Picture(counterBox.transform, "CoinIcon", ArtKit.Coin(IconImageSize / 200f), Centre, new Vector2(-90f, 0f),
+            var icon = ProgressArt.Picture(counterBox.transform, "CoinIcon", ArtKit.Coin(IconImageSize / 200f), Centre, new Vector2(-100f, 0f),
                 new Vector2(IconImageSize, IconImageSize));
             icon.transform.localScale = new Vector3(IconScale, IconScale, 1f);
-            var counter = UiKit.Label(counterBox.transform, "Counter", "0", 64, ink, Centre, new Vector2(50f, 0f), new Vector2(200f, 90f), TextAnchor.MiddleLeft);
+            var counter = UiKit.Label(counterBox.transform, "Counter", "0", 72, ink, Centre, new Vector2(60f, 0f), new Vector2(200f, 90f), TextAnchor.MiddleLeft);
             counter.fontStyle = FontStyle.Bold;
 
             var reward = bg.AddComponent<CoinReward>();
@@ -68,12 +69,26 @@ namespace TorvikRide.Content.Prefabs
             retry.onClick.AddSceneListener(manager.Restart);
             var next = UiKit.Button(bg.transform, "Next", new Vector2(0.5f, 0f), new Vector2(320f, 130f), new Vector2(460f, 140f), Art.Palette.UI.ButtonGreen, "Next");
             next.onClick.AddSceneListener(manager.NextLevel);
-            manager.doubleRewardbutton = UiKit.Button(bg.transform, "DoubleCoins", Centre, new Vector2(400f, -30f), new Vector2(340f, 120f),
-                Art.Palette.UI.ButtonYellow, "2x Coins");
+            manager.doubleRewardbutton = UiKit.Button(bg.transform, "DoubleCoins", Centre, new Vector2(400f, -40f), new Vector2(340f, 120f),
+                Art.Palette.UI.ButtonYellow, DoubleCoinsLook.Offer);
+            var look = manager.doubleRewardbutton.gameObject.AddComponent<DoubleCoinsLook>();
+            look.manager = manager;
+            look.label = manager.doubleRewardbutton.transform.Find("Label")!.GetComponent<Text>();
+            look.face = manager.doubleRewardbutton.GetComponent<Image>();
+            look.offerFace = look.face!.sprite;
+            look.spentFace = ArtKit.Button(Art.Palette.UI.ButtonGrey, 3.4f, 1.2f);
 
             panel.SetActive(false);
             coinReward = reward;
             return manager;
+        }
+
+        /// <summary>A label and its number on one row, with a gap between them; returns the number.</summary>
+        static Text Row(Transform bg, string labelName, string label, string valueName, string value, float y)
+        {
+            var ink = Art.Palette.UI.Text;
+            UiKit.Label(bg, labelName, label, 56, ink, Centre, new Vector2(-330f, y), new Vector2(340f, 80f), TextAnchor.MiddleRight);
+            return UiKit.Label(bg, valueName, value, 64, ink, Centre, new Vector2(10f, y), new Vector2(260f, 80f), TextAnchor.MiddleLeft);
         }
     }
 }

@@ -26,6 +26,8 @@ namespace TorvikRide.Content.Prefabs
         public Text Score { get; private set; } = null!;
         public Button Music { get; private set; } = null!;
         public Button Sound { get; private set; } = null!;
+        /// <summary>The pause button, tagged for the pause menu to find.</summary>
+        public Button Pause { get; private set; } = null!;
         /// <summary>The toggles' indicators: the icon while on, the icon struck through while off.</summary>
         public GameObject MusicOn { get; private set; } = null!;
         public GameObject MusicOff { get; private set; } = null!;
@@ -52,17 +54,17 @@ namespace TorvikRide.Content.Prefabs
             glow.sprite = ArtKit.RoundButton(ArtKit.Lighten(Palette.UI.ButtonGreen, 0.5f).WithAlpha(0.35f), (ButtonSize + 70f) / 100f);
             glow.raycastTarget = false;
             idle.transform.SetSiblingIndex(0);
+            // The mark stays once shown, so it is a pointer at the button ("hold me to ride on"), not a pause sign.
             var still = GameObject.CreateUi("StandStill", hud.Forward.transform);
-            UiKit.Place(still, new Vector2(0.5f, 1f), new Vector2(0f, 30f), new Vector2(80f, 80f));
+            UiKit.Place(still, new Vector2(0.5f, 1f), new Vector2(0f, 55f), new Vector2(90f, 90f));
             var stillImage = still.AddComponent<Image>();
-            stillImage.sprite = ArtKit.PauseIcon(0.8f);
+            stillImage.sprite = ArtKit.HoldHint(0.9f);
             stillImage.raycastTarget = false;
             still.transform.SetSiblingIndex(1);
             still.SetActive(false);
 
             hud.Brake = UiKit.Button(t, "BrakeButton", new Vector2(0f, 0f), new Vector2(150f, LeftRowY), size,
                 Palette.UI.ButtonRed, keyLabel: "←", icon: ArtKit.Arrow(180f));
-            hud.Brake.gameObject.tag = "PB";
             hud.TiltBackward = UiKit.Button(t, "TiltBackButton", new Vector2(0f, 0f), new Vector2(370f, LeftRowY), size - new Vector2(20f, 20f),
                 Palette.UI.ButtonBlue, keyLabel: "S", icon: ArtKit.TiltArrow(noseUp: false));
             hud.TiltBackward.gameObject.tag = "RB";
@@ -79,6 +81,10 @@ namespace TorvikRide.Content.Prefabs
             // The mute pair sits left of the health box, out of the thumbs' way.
             (hud.Music, hud.MusicOn, hud.MusicOff) = MuteToggle(t, "MusicButton", new Vector2(-560f, -75f), ArtKit.MusicNote(0.8f));
             (hud.Sound, hud.SoundOn, hud.SoundOff) = MuteToggle(t, "SoundButton", new Vector2(-420f, -75f), ArtKit.Speaker(0.8f));
+            // Pause sits beside the coin box, clear of the fuel gauge in the middle.
+            hud.Pause = UiKit.Button(t, "PauseButton", new Vector2(0f, 1f), new Vector2(430f, -75f), new Vector2(ToggleSize, ToggleSize), Palette.UI.ButtonBlue,
+                icon: HomeArt.Pause(0.8f), face: ArtKit.RoundButton(Palette.UI.ButtonBlue, ToggleSize / 100f));
+            hud.Pause.gameObject.tag = TorvikRide.Game.MainMenu.PauseMenu.PauseButtonTag;
             return hud;
         }
 

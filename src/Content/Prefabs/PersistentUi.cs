@@ -60,6 +60,10 @@ namespace TorvikRide.Content.Prefabs
                 new Vector2(240f, 56f), TextAnchor.MiddleLeft, shadow: true);
             fps.color = fps.color.WithAlpha(0.7f);
             manager.fpsText = fps;
+
+            // Last, so they lie over everything else the level manager keeps.
+            PauseAndExitPanels.BuildPause(root.transform);
+            PauseAndExitPanels.BuildExit(root.transform);
             return manager;
         }
     }

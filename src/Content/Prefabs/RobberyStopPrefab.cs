@@ -19,7 +19,8 @@ namespace TorvikRide.Content.Prefabs
         public const int Lives = 2;
         public static readonly Vector2 ViewCentre = new(3.5f, 3.2f);
         public static readonly Vector2 CoinPoint = new(11f, 1.1f);
-        public const float FightSpot = 3.6f;
+        /// <summary>Within arm's reach of the robber, so the punches land.</summary>
+        public const float FightSpot = 4f;
         public const float RobberAt = 5f;
         public const float VillagerAt = 6.4f;
 

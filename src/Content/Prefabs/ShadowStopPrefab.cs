@@ -60,11 +60,12 @@ namespace TorvikRide.Content.Prefabs
             var t = view.transform;
             Scenery.Place("Backdrop", Sprite.Rect("shadow_backdrop", ViewSize.X, ViewSize.Y, Color.FromHex(0xFFE9C4),
                 gradientColor: Color.FromHex(0xFFD2A8), gradient: GradientDirection.Vertical), Vector2.Zero, ViewOrder, t);
-            float floor = -ViewSize.Y * 0.5f + 1.1f;
-            Scenery.Place("Floor", Sprite.RoundedRect("shadow_floor", ViewSize.X + 1f, 2.2f, 0.6f, Color.FromHex(0xC98A3E), ArtPalette.Outline, 0.03f),
-                new Vector2(0f, -ViewSize.Y * 0.5f + 0.4f), ViewOrder + 1, t);
+            // The floor's top stands well inside the close camera's frame, so the figures on it are seen whole.
+            const float floor = -3.9f;
+            Scenery.Place("Floor", Sprite.RoundedRect("shadow_floor", ViewSize.X + 1f, 2.4f, 0.6f, Color.FromHex(0xC98A3E), ArtPalette.Outline, 0.03f),
+                new Vector2(0f, floor - 1.2f), ViewOrder + 1, t);
 
-            var boardCentre = new Vector2(0f, 0.6f);
+            var boardCentre = new Vector2(0f, 0.9f);
             Scenery.Place("Board", ShadowArt.BoardSprite(CardSize * 3 + 2.2f, CardSize * 2 + 1.9f), boardCentre, ViewOrder + 2, t);
             var cards = new GameObject("Cards");
             cards.transform.SetParent(t, false);
@@ -77,15 +78,18 @@ namespace TorvikRide.Content.Prefabs
                 manager.puzzlePieces[i] = Card(cards.transform, i, at, kind, shadow, manager);
             }
 
-            float feet = floor + 0.1f;
-            manager.pimbo = TwinSkeleton.Build("Pimbo", t, new Vector2(-8.2f, feet + TwinSkeleton.HipHeight), ViewOrder + 6, FigureStyle.Pimbo);
-            manager.wimbo = TwinSkeleton.Build("Wimbo", t, new Vector2(8.2f, feet + TwinSkeleton.HipHeight), ViewOrder + 6, FigureStyle.Wimbo);
+            // Drawn a third larger than on the road, so the twins' joy or gloom is plain beside the board.
+            const float scale = 1.35f;
+            manager.pimbo = TwinSkeleton.Build("Pimbo", t, new Vector2(-7.6f, floor + TwinSkeleton.HipHeight * scale), ViewOrder + 6, FigureStyle.Pimbo);
+            manager.wimbo = TwinSkeleton.Build("Wimbo", t, new Vector2(7.6f, floor + TwinSkeleton.HipHeight * scale), ViewOrder + 6, FigureStyle.Wimbo);
+            manager.torvikInside = HeroSkeleton.Build("TorvikInside", t, new Vector2(-5.9f, floor + HeroSkeleton.HipHeight * scale), ViewOrder + 6);
+            foreach (var figure in new[] { manager.pimbo, manager.wimbo, manager.torvikInside })
+                figure.transform.localScale = new Vector3(scale, scale, 1f);
             StopParts.FaceLeft(manager.wimbo);
-            manager.torvikInside = HeroSkeleton.Build("TorvikInside", t, new Vector2(-6.6f, feet + HeroSkeleton.HipHeight), ViewOrder + 6);
 
-            manager.tick = Scenery.Place("Tick", ShadowArt.Tick(2.2f), new Vector2(0f, 0.6f), ViewOrder + 20, t);
-            manager.wrong = Scenery.Place("Wrong", ShadowArt.Cross(2.2f), new Vector2(0f, 0.6f), ViewOrder + 20, t);
-            BuildCountdown(t, manager);
+            manager.tick = Scenery.Place("Tick", ShadowArt.Tick(2.2f), boardCentre, ViewOrder + 20, t);
+            manager.wrong = Scenery.Place("Wrong", ShadowArt.Cross(2.2f), boardCentre, ViewOrder + 20, t);
+            manager.puzzleTimeText = StopParts.CountdownPanel(t, "Shadow", Seconds);
             view.SetActive(false);
             manager.puzzleContainer = view;
         }
@@ -109,22 +113,5 @@ namespace TorvikRide.Content.Prefabs
             if (shadow) picture.GetComponent<SpriteRenderer>()!.color = ShadowArt.ShadowTint;
             return card;
         }
-
-        static void BuildCountdown(Transform view, ShadowManager manager)
-        {
-            var canvas = UiKit.Canvas("ShadowCanvas", 30).gameObject;
-            canvas.transform.SetParent(view, false);
-            var panel = GameObject.CreateUi("TimePanel", canvas.transform);
-            UiKit.Place(panel, new Vector2(1f, 1f), new Vector2(-170f, -100f), new Vector2(260f, 140f));
-            var back = panel.AddComponent<Image>();
-            back.sprite = ArtKit.Panel(2.6f, 1.4f, ArtPalette.UI.ButtonBlue);
-            back.raycastTarget = false;
-            var text = UiKit.Label(panel.transform, "Time", CountdownLabel(Seconds), 72, ArtPalette.UI.Text, new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), new Vector2(240f, 110f));
-            text.fontStyle = FontStyle.Bold;
-            panel.SetActive(false);
-            manager.puzzleTimeText = text;
-        }
-
-        static string CountdownLabel(float seconds) => Game.MiniGames.CountdownText.Format(seconds);
     }
 }

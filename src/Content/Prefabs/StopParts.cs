@@ -8,7 +8,7 @@ using TorvikRide.Game.QTE;
 
 namespace TorvikRide.Content.Prefabs
 {
-    /// <summary>What the walk-up story stops are built of: their trigger, named points and a row of tap bubbles.</summary>
+    /// <summary>What the walk-up story stops are built of: their trigger, named points, a turned character and a row of tap bubbles.</summary>
     public static class StopParts
     {
         /// <summary>The bubble's size on the screen, in canvas units.</summary>
@@ -26,12 +26,22 @@ namespace TorvikRide.Content.Prefabs
             return root;
         }
 
-        public static Transform Point(Transform parent, string name, Vector2 local)
+        /// <summary>A named point under the stop (the same as <see cref="Scenery.Point"/>).</summary>
+        public static Transform Point(Transform parent, string name, Vector2 local) => Scenery.Point(parent, name, local);
+
+        /// <summary>
+        /// The frame's points of a walk-up stop and its hero: he starts by the vehicle, walks to
+        /// <paramref name="walkTo"/> (x from the stop), the camera goes to the view and the prize pops at the coin point.
+        /// </summary>
+        public static Transform WalkUp(Transform stop, Game.MiniGames.MiniGameManager manager, float walkTo, Vector2 view, Vector2 coin)
         {
-            var go = new GameObject(name);
-            go.transform.SetParent(parent, false);
-            go.transform.localPosition = new Vector3(local, 0f);
-            return go.transform;
+            var start = new Vector2(-0.3f, HeroSkeleton.HipHeight);
+            manager.torvikStartingPoint = Point(stop, "TorvikStartingPoint", start);
+            manager.targetViewCam = Point(stop, "TargetViewCam", view);
+            manager.CoinSpawnPoint = Point(stop, "CoinSpawnPoint", coin);
+            manager.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
+            manager.torvik = HeroSkeleton.Build("Torvik", stop, start, 9);
+            return Point(stop, "TorvikEndPoint", new Vector2(walkTo, HeroSkeleton.HipHeight));
         }
 
         /// <summary>A character faces the other way (the figures face right).</summary>
@@ -42,11 +52,33 @@ namespace TorvikRide.Content.Prefabs
         }
 
         /// <summary>
+        /// A countdown in the screen's top right corner, on a canvas of its own under the stop: a
+        /// blue panel (the label's parent, hidden until the game shows it) with the seconds in big figures.
+        /// </summary>
+        public static Text CountdownPanel(Transform parent, string name, float seconds)
+        {
+            var canvas = UiKit.Canvas(name + "Canvas", 30).gameObject;
+            canvas.transform.SetParent(parent, false);
+            var panel = GameObject.CreateUi("TimePanel", canvas.transform);
+            UiKit.Place(panel, new Vector2(1f, 1f), new Vector2(-170f, -100f), new Vector2(260f, 140f));
+            var back = panel.AddComponent<Image>();
+            back.sprite = ArtKit.Panel(2.6f, 1.4f, Palette.UI.ButtonBlue);
+            back.raycastTarget = false;
+            var text = UiKit.Label(panel.transform, "Time", Game.MiniGames.CountdownText.Format(seconds), 72, Palette.UI.Text,
+                new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), new Vector2(240f, 110f));
+            text.fontStyle = FontStyle.Bold;
+            panel.SetActive(false);
+            return text;
+        }
+
+        /// <summary>
         /// A tap sequence on a canvas of its own: each bubble shows <paramref name="icon"/> in a ring
         /// that empties as its time runs out, and stays hidden until its turn.
         /// </summary>
         public static T TapSequence<T>(Transform parent, string name, int elements, Sprite icon, int sortingOrder) where T : QuickTimeEventManager, new()
         {
+            // With no bubble the sequence never ends, and the stop would hold the ride for ever.
+            if (elements < 1) throw new System.ArgumentOutOfRangeException(nameof(elements), elements, name + " needs at least one bubble to tap.");
             var canvas = UiKit.Canvas(name + "Canvas", sortingOrder);
             canvas.transform.SetParent(parent, false);
             var manager = canvas.gameObject.AddComponent<T>();

@@ -22,14 +22,15 @@ namespace TorvikRide.Content.Prefabs
         static readonly Vector2 Centre = new(0.5f, 0.5f);
         static readonly Vector2 PanelSize = new(1760f, 1000f);
 
-        public static UpgradeSystem Build(SaveManager save)
+        /// <param name="buttonRow">Where the button that opens the shop goes (the home screen's row); the shop's own canvas when none.</param>
+        public static UpgradeSystem Build(SaveManager save, Transform? buttonRow = null)
         {
             var canvas = UiKit.Canvas("UpgradeCanvas", SortingOrder);
             var t = canvas.transform;
             var shop = canvas.gameObject.AddComponent<UpgradeSystem>();
             shop.saveManager = save;
 
-            var open = UiKit.Button(t, "UpgradesButton", new Vector2(0f, 0f), new Vector2(230f, 110f), new Vector2(380f, 150f),
+            var open = UiKit.Button(buttonRow ?? t, "UpgradesButton", new Vector2(0f, 0f), new Vector2(230f, 110f), new Vector2(380f, 150f),
                 Palette.UI.ButtonYellow, "Power", icon: AbilityArt.Magnet());
 
             var root = ProgressArt.Shade(t, "UpgradePanel");

@@ -21,7 +21,7 @@ namespace TorvikRide.Content
         public const string Name = "Demo";
 
         public const string ForwardTag = "MF";
-        public const string BrakeTag = "PB";
+        public const string BrakeTag = "BrakeButton";
         public const string FillButtonName = "Fill Button";
         public const string FillBarName = "Fuel Bar";
         public const string CounterName = "Counter";

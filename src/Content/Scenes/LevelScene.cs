@@ -36,15 +36,18 @@ namespace TorvikRide.Content.Scenes
             LevelLayers.Define();
             PersistentUi.Ensure();
 
+            // The rig follows; the camera under it keeps its own place, framing the track ahead.
             var cameraRig = new GameObject("CameraRig");
-            var camera = cameraRig.AddComponent<TorvikRide.Engine.Rendering.Camera>();
-            cameraRig.tag = "MainCamera";
+            var cameraObject = new GameObject("Main Camera") { tag = "MainCamera" };
+            cameraObject.transform.SetParent(cameraRig.transform, false);
+            var camera = cameraObject.AddComponent<TorvikRide.Engine.Rendering.Camera>();
             camera.backgroundColor = look.SkyTop;
             // The sky travels with the camera.
-            Scenery.Place("Sky", ArtKit.Sky(look, SkyWidth, SkyHeight), Vector2.Zero, Scenery.SkyOrder, cameraRig.transform);
+            Scenery.Place("Sky", ArtKit.Sky(look, SkyWidth, SkyHeight), Vector2.Zero, Scenery.SkyOrder, cameraObject.transform);
             cameraRig.AddComponent<CameraFollowV2>();
+            cameraObject.AddComponent<CameraFraming>();
 
-            BuildScenery(layout, look, cameraRig.transform);
+            BuildScenery(layout, look, cameraObject.transform);
             BuildGround(layout, look);
             BuildCheckpoints(layout);
             FinishLine.Build(layout);

@@ -6,10 +6,8 @@ using TorvikRide.Engine.Core;
 namespace TorvikRide.Content.Scenes
 {
     /// <summary>
-    /// The thirty level scenes, "Level1" to "Level30". Until each level has its own track, the
-    /// later ones ride the first level's track (the second, the third and the fifth, with its
-    /// enemy riders, have their own); the Brenvale levels (16 to 30) are drawn in that theme's cooler palette,
-    /// with houses and towers along the road.
+    /// The thirty level scenes, "Level1" to "Level30", each on a track of its own; the Brenvale
+    /// levels (16 to 30) are drawn in that theme's cooler palette, with houses and towers along the road.
     /// </summary>
     public static class ThemedLevels
     {
@@ -31,6 +29,26 @@ namespace TorvikRide.Content.Scenes
                 case 7: return Level7.Layout;
                 case 8: return Level8.Layout;
                 case 9: return Level9.Layout;
+                case 11: return Level11.Layout;
+                case 12: return Level12.Layout;
+                case 13: return Level13.Layout;
+                case 14: return Level14.Layout;
+                case 15: return Level15.Layout;
+                case 16: return Level16.Layout;
+                case 17: return Level17.Layout;
+                case 18: return Level18.Layout;
+                case 19: return Level19.Layout;
+                case 20: return Level20.Layout;
+                case 21: return Level21.Layout;
+                case 22: return Level22.Layout;
+                case 23: return Level23.Layout;
+                case 24: return Level24.Layout;
+                case 25: return Level25.Layout;
+                case 26: return Level26.Layout;
+                case 27: return Level27.Layout;
+                case 28: return Level28.Layout;
+                case 29: return Level29.Layout;
+                case 30: return Level30.Layout;
             }
             var track = Level1.Layout;
             return new LevelLayout(SceneName(level), track.Segments, track.Checkpoints, track.Start);

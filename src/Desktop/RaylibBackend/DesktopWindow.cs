@@ -60,7 +60,9 @@ namespace TorvikRide.Desktop.RaylibBackend
 
             var textures = new SpriteTextures(_options.TextureIdleFrames ?? SpriteTextures.DefaultIdleFrames);
             var font = new FontAtlas();
-            var world = new WorldRenderer(textures);
+            var blur = new BlurPass(textures);
+            var world = new WorldRenderer(textures, blur);
+            bool smoothed = true;
             var ui = new UiRenderer(textures, font);
             var input = new RaylibInput();
             var riding = new RidingKeys();
@@ -87,6 +89,8 @@ namespace TorvikRide.Desktop.RaylibBackend
                     {
                         input.Feed(box);
                         riding.Update(keyDown);
+                        if (_options.Gyro)
+                            DesktopGyro.Feed(box.ToVirtual(Raylib.GetMousePosition()), Raylib.IsKeyDown(KeyboardKey.Q), Raylib.IsKeyDown(KeyboardKey.E));
                     }
                     if (Application.targetFrameRate > 0 && Application.targetFrameRate != fps)
                     {
@@ -98,6 +102,13 @@ namespace TorvikRide.Desktop.RaylibBackend
                     EngineRuntime.Frame(frames == 0 || dt <= 0f ? FirstFrameTime : dt);
                     frames++;
 
+                    world.Prepare();
+                    if (QualitySettings.antiAliasing != smoothed)
+                    {
+                        // The lower graphics settings scale the picture into the window without smoothing its edges.
+                        smoothed = QualitySettings.antiAliasing;
+                        Raylib.SetTextureFilter(target.Texture, smoothed ? TextureFilter.Bilinear : TextureFilter.Point);
+                    }
                     Raylib.BeginTextureMode(target);
                     Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
                     world.Draw();
@@ -122,6 +133,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             {
                 input.Dispose();
                 font.Dispose();
+                blur.Dispose();
                 textures.Dispose();
                 Raylib.UnloadRenderTexture(target);
                 if (audio != null) AudioDevice.Use(new NullAudioDevice());

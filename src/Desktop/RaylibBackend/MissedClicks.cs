@@ -1,3 +1,6 @@
+using System.Numerics;
+using TorvikRide.Engine.Input;
+
 namespace TorvikRide.Desktop.RaylibBackend
 {
     /// <summary>
@@ -44,6 +47,15 @@ namespace TorvikRide.Desktop.RaylibBackend
             // With the button up on both sides the two agree again, whatever either of them left out.
             if (!lookDown && !_down) _presses = _releases = _seen = 0;
             return false;
+        }
+
+        /// <summary>Makes up a missed click at <paramref name="at"/> (canvas pixels): pressed and let go at once, as a quick tap on a phone.</summary>
+        public static void MakeUp(int finger, Vector2 at)
+        {
+            InputDevice.SetMouseButton(0, true);
+            InputDevice.SetMouseButton(0, false);
+            InputDevice.BeginTouch(finger, at);
+            InputDevice.EndTouch(finger);
         }
     }
 }

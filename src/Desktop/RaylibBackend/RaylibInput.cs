@@ -93,11 +93,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             _stream?.Drain(_onStream);
             if (_missed.Frame(down && !_fingerDown, down, canMakeUp: !down && !_fingerDown))
             {
-                // A click quicker than a frame: pressed and let go at once, as a quick tap on a phone.
-                InputDevice.SetMouseButton(0, true);
-                InputDevice.SetMouseButton(0, false);
-                InputDevice.BeginTouch(MouseFinger, v);
-                InputDevice.EndTouch(MouseFinger);
+                MissedClicks.MakeUp(MouseFinger, v);
                 return;
             }
             if (down && !_fingerDown) InputDevice.BeginTouch(MouseFinger, v);

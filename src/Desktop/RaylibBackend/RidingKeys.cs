@@ -29,7 +29,7 @@ namespace TorvikRide.Desktop.RaylibBackend
         {
             // While a maze is played the riding HUD is hidden, and the same keys steer the maze figure.
             new RidingBinding(new[] { "MF", "ForwardButton", "MazeRightButton" }, KeyCode.RightArrow, KeyCode.D),
-            new RidingBinding(new[] { "PB", "BrakeButton", "MazeLeftButton" }, KeyCode.LeftArrow, KeyCode.A),
+            new RidingBinding(new[] { "BrakeButton", "MazeLeftButton" }, KeyCode.LeftArrow, KeyCode.A),
             new RidingBinding(new[] { "RF", "TiltForwardButton", "MazeUpButton" }, KeyCode.UpArrow, KeyCode.W),
             new RidingBinding(new[] { "RB", "TiltBackButton", "MazeDownButton" }, KeyCode.DownArrow, KeyCode.S),
             new RidingBinding(new[] { "AbilityButton" }, KeyCode.Space),

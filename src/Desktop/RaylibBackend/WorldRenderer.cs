@@ -16,15 +16,27 @@ namespace TorvikRide.Desktop.RaylibBackend
     internal sealed class WorldRenderer
     {
         readonly SpriteTextures _textures;
+        readonly BlurPass _blur;
         readonly List<Renderer> _visible = new(256);
         Matrix3x2 _view;
         float _pixelsPerUnit;
 
         public int DrawnLastFrame { get; private set; }
 
-        public WorldRenderer(SpriteTextures textures)
+        public WorldRenderer(SpriteTextures textures, BlurPass blur)
         {
             _textures = textures;
+            _blur = blur;
+        }
+
+        /// <summary>Before the frame's drawing, outside any texture mode: the off-screen passes (the blurred sprites).</summary>
+        public void Prepare()
+        {
+            var cam = Camera.main;
+            if (cam == null) return;
+            RenderWorld.CollectVisible(cam, _visible);
+            _blur.Prepare(_visible, Quads.Height * 0.5f / MathF.Max(cam.orthographicSize, 1e-4f));
+            _visible.Clear();
         }
 
         /// <summary>Clears to the camera's background and draws the world; false when there is no camera.</summary>
@@ -85,11 +97,13 @@ namespace TorvikRide.Desktop.RaylibBackend
             // A sprite shrunk by a tween is rasterised for its own size, so growing back costs nothing.
             float drawn = MathF.Max(MathF.Max((br - bl).Length(), (tl - bl).Length()),
                 MathF.Max(max.X - min.X, max.Y - min.Y) * _pixelsPerUnit);
-            var tex = _textures.Get(sprite, drawn);
+            bool blurred = _blur.TryGet(sr, out var tex);
+            if (!blurred) tex = _textures.Get(sprite, drawn);
             var material = sr.sharedMaterial;
-            if (material != null) DrawOutline(material, bl, tl, br, c.a);
+            if (material != null && QualitySettings.outlines) DrawOutline(material, bl, tl, br, c.a);
             float u0 = sr.flipX ? 1f : 0f, u1 = 1f - u0;
-            float v0 = sr.flipY ? 1f : 0f, v1 = 1f - v0;
+            // A render texture's rows run bottom-up.
+            float v0 = sr.flipY != blurred ? 1f : 0f, v1 = 1f - v0;
             Quads.Draw(tex, bl, tl, tr, br, c, u0, v0, u1, v1);
         }
 
@@ -118,7 +132,9 @@ namespace TorvikRide.Desktop.RaylibBackend
             for (int i = 0; i < parts.Length; i++) biggest = MathF.Max(biggest, parts[i].startSize);
             var tex = ps.sprite != null ? _textures.Get(ps.sprite, biggest * _pixelsPerUnit) : _textures.Disc(biggest * _pixelsPerUnit);
             float rot = 0f;
-            for (int i = 0; i < parts.Length; i++)
+            // The lower graphics settings draw only a share of the particles.
+            int shown = QualitySettings.ParticlesToDraw(parts.Length);
+            for (int i = 0; i < shown; i++)
             {
                 ref readonly var p = ref parts[i];
                 var c = p.startColor;
@@ -176,8 +192,9 @@ namespace TorvikRide.Desktop.RaylibBackend
             var outline = pose.OutlineColor * tint;
             outline.a = pose.OutlineColor.a * tint.a;
             // The outline goes behind every part at once, so the figure reads as one silhouette.
-            for (int i = 0; i < parts.Length; i++)
-                if (parts[i].Outlined) DrawPart(parts[i], grow, outline, local, scale, turn, mirrored);
+            if (QualitySettings.outlines)
+                for (int i = 0; i < parts.Length; i++)
+                    if (parts[i].Outlined) DrawPart(parts[i], grow, outline, local, scale, turn, mirrored);
             for (int i = 0; i < parts.Length; i++)
                 DrawPart(parts[i], 0f, parts[i].Color * tint, local, scale, turn, mirrored);
         }

@@ -42,6 +42,7 @@ namespace TorvikRide.Engine.Core
             UiEventSystem.Reset();
             TweenSystem.Reset();
             RenderSystem.Reset();
+            QualitySettings.Reset();
             SkeletonSystem.Reset();
             AudioSystem.Reset();
             InputSystem.Reset();

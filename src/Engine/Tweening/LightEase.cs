@@ -9,5 +9,6 @@ namespace TorvikRide.Engine.Tweening
         OutBack,
         InBack,
         OutCubic,
+        InOutSine,
     }
 }

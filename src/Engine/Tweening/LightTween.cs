@@ -5,7 +5,7 @@ using TorvikRide.Engine.Core;
 namespace TorvikRide.Engine.Tweening
 {
     /// <summary>
-    /// The lighter tween library: scale tweens of game objects. It keeps its own list, so its
+    /// The lighter tween library: scale tweens and moves along X of game objects. It keeps its own list, so its
     /// queries see only its own tweens, never the main library's.
     /// </summary>
     public static class LightTween
@@ -21,6 +21,15 @@ namespace TorvikRide.Engine.Tweening
         {
             if (go == null) throw new System.ArgumentNullException(nameof(go));
             var d = new LightTweenDescr(go, to, time);
+            _tweens.Add(d);
+            return d;
+        }
+
+        /// <summary>Moves the object along world X to the value over the time; Y and Z stay where they are.</summary>
+        public static LightTweenDescr MoveX(GameObject go, float to, float time)
+        {
+            if (go == null) throw new System.ArgumentNullException(nameof(go));
+            var d = new LightTweenDescr(go, new Vector3(to, 0f, 0f), time, moveX: true);
             _tweens.Add(d);
             return d;
         }
@@ -51,13 +60,16 @@ namespace TorvikRide.Engine.Tweening
             return false;
         }
 
-        /// <summary>Whether any tween of this library is running anywhere, waiting out its delay included.</summary>
+        /// <summary>
+        /// Whether any tween of this library is running anywhere, waiting out its delay included;
+        /// background tweens (<see cref="LightTweenDescr.setUncounted"/>) are left out.
+        /// </summary>
         public static bool IsTweeningAny()
         {
             for (int i = 0; i < _tweens.Count; i++)
             {
                 var d = _tweens[i];
-                if (!d._done && d._gameObject.IsAlive()) return true;
+                if (!d._done && !d._uncounted && d._gameObject.IsAlive()) return true;
             }
             return false;
         }

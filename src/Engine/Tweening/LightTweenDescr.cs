@@ -4,7 +4,7 @@ using TorvikRide.Engine.Core;
 
 namespace TorvikRide.Engine.Tweening
 {
-    /// <summary>A scale tween of the lighter library; its settings chain.</summary>
+    /// <summary>A tween of the lighter library (a scale, or a move along world X); its settings chain.</summary>
     public sealed class LightTweenDescr
     {
         /// <summary>Where the punch curve peaks; after it the swings die away to the start.</summary>
@@ -24,12 +24,16 @@ namespace TorvikRide.Engine.Tweening
         bool _ignoreTimeScale;
         bool _started;
         internal bool _done;
+        internal bool _uncounted;
 
-        internal LightTweenDescr(GameObject gameObject, Vector3 to, float time)
+        readonly bool _moveX;
+
+        internal LightTweenDescr(GameObject gameObject, Vector3 to, float time, bool moveX = false)
         {
             _gameObject = gameObject;
             _to = to;
             _time = MathF.Max(0f, time);
+            _moveX = moveX;
         }
 
         public GameObject gameObject => _gameObject;
@@ -44,6 +48,13 @@ namespace TorvikRide.Engine.Tweening
 
         /// <param name="loops">How many times it plays, each from the start scale again; -1 for ever.</param>
         public LightTweenDescr setLoopClamp(int loops) { _loops = loops < 0 ? -1 : Math.Max(1, loops); return this; }
+
+        /// <summary>
+        /// Leaves this tween out of <see cref="LightTween.IsTweeningAny"/>: for moves that run without
+        /// end in the background (the menu's tilt parallax), which would otherwise hold back every
+        /// pop-up that waits for the library to be quiet.
+        /// </summary>
+        public LightTweenDescr setUncounted() { _uncounted = true; return this; }
 
         public LightTweenDescr setOnComplete(Action? onComplete) { _onComplete = onComplete; return this; }
 
@@ -64,7 +75,7 @@ namespace TorvikRide.Engine.Tweening
             if (!_started)
             {
                 _started = true;
-                _from = _gameObject.transform.localScale;
+                _from = _moveX ? new Vector3(_gameObject.transform.position.X, 0f, 0f) : _gameObject.transform.localScale;
             }
             _elapsed += dt;
             while (_time <= 0f || _elapsed >= _time - Tween.Epsilon)
@@ -87,7 +98,11 @@ namespace TorvikRide.Engine.Tweening
         void Apply(float t)
         {
             float k = Curve(_ease, t);
-            _gameObject.transform.localScale = _from * (1f - k) + _to * k;
+            var value = _from * (1f - k) + _to * k;
+            if (!_moveX) { _gameObject.transform.localScale = value; return; }
+            var transform = _gameObject.transform;
+            var position = transform.position;
+            transform.position = new Vector3(value.X, position.Y, position.Z);
         }
 
         internal static float Curve(LightEase ease, float t)
@@ -98,6 +113,7 @@ namespace TorvikRide.Engine.Tweening
                 case LightEase.OutBack: return Easing.Evaluate(Ease.OutBack, t);
                 case LightEase.InBack: return Easing.Evaluate(Ease.InBack, t);
                 case LightEase.OutCubic: return Easing.Evaluate(Ease.OutCubic, t);
+                case LightEase.InOutSine: return Easing.Evaluate(Ease.InOutSine, t);
                 default: return Math.Clamp(t, 0f, 1f);
             }
         }

@@ -25,7 +25,7 @@ namespace TorvikRide.Game.Enemy
             var rig = CameraFollowV2.Instance;
             var cam = TorvikRide.Engine.Rendering.Camera.main;
             // The follow camera adds the shake to where it follows; a camera of its own just shakes.
-            if (rig.IsAlive() && (cam == null || cam.gameObject == rig!.gameObject))
+            if (rig.IsAlive() && (cam == null || cam.GetComponentInParent<CameraFollowV2>() == rig))
                 rig!.Shake(ShakeDuration, ShakeStrength, ShakeVibrato, ShakeRandomness, false);
             else if (cam != null)
                 cam.transform.TweenShakePosition(ShakeDuration, ShakeStrength, ShakeVibrato, ShakeRandomness, false);

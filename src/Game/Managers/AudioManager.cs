@@ -69,7 +69,9 @@ namespace TorvikRide.Game.Managers
             if (Instance != this) return;
             soundButton?.onClick.AddListener(ToggleSFX);
             musicButton?.onClick.AddListener(ToggleMusic);
+            musicButtonInSettings?.onClick.RemoveListener(ToggleMusic);
             musicButtonInSettings?.onClick.AddListener(ToggleMusic);
+            soundButtonInSettings?.onClick.RemoveListener(ToggleSFX);
             soundButtonInSettings?.onClick.AddListener(ToggleSFX);
             PlayMusic("Theme");
             LoadMusicAndSoundState();
@@ -286,17 +288,43 @@ namespace TorvikRide.Game.Managers
 
         public void UpdateUI()
         {
-            if (musicOff == null || musicOn == null || soundOff == null || soundOn == null) return;
             bool musicMuted = musicSource != null && musicSource.mute;
             bool soundMuted = sfxSource != null && sfxSource.mute;
-            musicOn.SetActive(!musicMuted);
-            musicOnInSettings?.SetActive(!musicMuted);
-            musicOff.SetActive(musicMuted);
-            musicOffInSettings?.SetActive(musicMuted);
-            soundOn.SetActive(!soundMuted);
-            soundOnInSettings?.SetActive(!soundMuted);
-            soundOff.SetActive(soundMuted);
-            soundOffInSettings?.SetActive(soundMuted);
+            // Each pair is shown on its own: the menu's settings pair exists without the level's, and goes with its scene.
+            Show(musicOn, !musicMuted);
+            Show(musicOff, musicMuted);
+            Show(soundOn, !soundMuted);
+            Show(soundOff, soundMuted);
+            Show(musicOnInSettings, !musicMuted);
+            Show(musicOffInSettings, musicMuted);
+            Show(soundOnInSettings, !soundMuted);
+            Show(soundOffInSettings, soundMuted);
+        }
+
+        static void Show(GameObject? indicator, bool shown)
+        {
+            if (indicator.IsAlive()) indicator!.SetActive(shown);
+        }
+
+        /// <summary>
+        /// Takes the settings panel's music and sound buttons and their indicators (the menu builds
+        /// them anew each time it opens) and shows the stored settings on them.
+        /// </summary>
+        public void BindSettings(Button music, Button sound, GameObject musicOnIndicator, GameObject musicOffIndicator,
+            GameObject soundOnIndicator, GameObject soundOffIndicator)
+        {
+            musicButtonInSettings = music;
+            soundButtonInSettings = sound;
+            musicOnInSettings = musicOnIndicator;
+            musicOffInSettings = musicOffIndicator;
+            soundOnInSettings = soundOnIndicator;
+            soundOffInSettings = soundOffIndicator;
+            // Start wires the pair too when it runs later (a menu opened directly): one listener each, never two.
+            music.onClick.RemoveListener(ToggleMusic);
+            music.onClick.AddListener(ToggleMusic);
+            sound.onClick.RemoveListener(ToggleSFX);
+            sound.onClick.AddListener(ToggleSFX);
+            UpdateUI();
         }
     }
 }

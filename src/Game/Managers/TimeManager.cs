@@ -5,6 +5,7 @@ using System.Text.Json;
 using TorvikRide.Engine.Coroutines;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Net;
+using Time = TorvikRide.Engine.Time.Time;
 using TorvikRide.Platform;
 
 namespace TorvikRide.Game.Managers
@@ -56,6 +57,7 @@ namespace TorvikRide.Game.Managers
             {
                 // The device's zone is not the server's: its clock is read as the server would answer.
                 serverTime = KolkataClock.FromMoment(deviceClock());
+                fetchedAtRealtime = Time.UnscaledTimeAsDouble;
                 isTimeFetched = true;
                 return;
             }
@@ -68,6 +70,19 @@ namespace TorvikRide.Game.Managers
         }
 
         public DateTime GetTime() => serverTime;
+
+        /// <summary>The host's unscaled clock when the server time arrived; it never runs backwards.</summary>
+        public double fetchedAtRealtime;
+
+        /// <summary>
+        /// The server's time now: the fetched time plus what has passed on the host's own clock since
+        /// it arrived, so it moves forward through the run however the device's clock is set.
+        /// </summary>
+        public DateTime ServerNow()
+        {
+            double seconds = Math.Max(0d, Time.UnscaledTimeAsDouble - fetchedAtRealtime);
+            return serverTime.AddSeconds(seconds);
+        }
 
         IEnumerator FetchServerTime()
         {
@@ -122,6 +137,7 @@ namespace TorvikRide.Game.Managers
                     return false;
                 }
                 serverTime = parsed;
+                fetchedAtRealtime = Time.UnscaledTimeAsDouble;
                 isTimeFetched = true;
                 return true;
             }

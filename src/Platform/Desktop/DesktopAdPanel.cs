@@ -51,7 +51,9 @@ namespace TorvikRide.Platform.Desktop
             if (_ended) return;
             _ended = true;
             _closed?.Invoke();
-            Destroy(gameObject);
+            // The advert stays on screen until the game has heard it closed (on the next frame, as a real
+            // SDK answers), so whatever the game opens then (a result panel) follows it with no bare frame between.
+            PlatformDispatcher.Post(() => Destroy(gameObject));
         }
 
         protected override void Update()

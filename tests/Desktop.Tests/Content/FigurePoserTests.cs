@@ -20,6 +20,14 @@ namespace TorvikRide.Desktop.Tests.Content
         [InlineData("sad", FigureAction.Sad)]
         [InlineData("kick", FigureAction.Kick)]
         [InlineData("punch", FigureAction.Punch)]
+        [InlineData("shake_tree", FigureAction.Punch)]
+        [InlineData("Joy2", FigureAction.Win)]
+        [InlineData("Happy ANimation", FigureAction.Win)]
+        [InlineData("Sad2 Idle", FigureAction.Sad)]
+        [InlineData("Pelmo Sad Idle", FigureAction.Sad)]
+        [InlineData("Idle WIth Basket", FigureAction.Idle)]
+        [InlineData("pelmo_walk", FigureAction.Run)]
+        [InlineData("jump_to_spot", FigureAction.Jump)]
         public void AnimationNamesChooseTheirPose(string? name, FigureAction action) =>
             Assert.Equal(action, FigurePoser.Classify(name));
 

@@ -1,4 +1,9 @@
 using System.Collections.Generic;
+using System.Numerics;
+using TorvikRide.Content;
+using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Testing;
+using TorvikRide.Engine.UI;
 using TorvikRide.Desktop.RaylibBackend;
 using Xunit;
 
@@ -40,6 +45,23 @@ namespace TorvikRide.Desktop.Tests.Input
                 if (!click) wasDown = down;
             }
             Assert.Equal(expected, new string(made.ToArray()));
+        }
+
+        [Fact]
+        public void AMadeUpClickPressesTheDemosFillButtonOnce()
+        {
+            using var host = new TestHost();
+            host.Build(DemoScene.Build);
+            host.Frame();
+            var fill = (RectTransform)GameObject.Find(DemoScene.FillButtonName)!.transform;
+            var corners = new Vector3[4];
+            fill.GetWorldCorners(corners);
+            var centre = new Vector2((corners[0].X + corners[2].X) * 0.5f, (corners[0].Y + corners[2].Y) * 0.5f);
+
+            MissedClicks.MakeUp(0, centre);
+            host.Frames(3);
+
+            Assert.Equal("Presses: 1", GameObject.Find(DemoScene.CounterName)!.GetComponent<Text>()!.text);
         }
     }
 }

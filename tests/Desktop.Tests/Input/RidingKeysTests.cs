@@ -59,7 +59,7 @@ namespace TorvikRide.Desktop.Tests.Input
 
         [Theory]
         [InlineData(KeyCode.D, "MF")]
-        [InlineData(KeyCode.A, "PB")]
+        [InlineData(KeyCode.A, "BrakeButton")]
         [InlineData(KeyCode.W, "RF")]
         [InlineData(KeyCode.S, "RB")]
         public void TheRidingKeysReachTheButtonsOfTheFirstLevel(KeyCode key, string tag)
@@ -68,7 +68,8 @@ namespace TorvikRide.Desktop.Tests.Input
             GameContent.Install();
             host.LoadScene("Level1");
             host.Frames(2);
-            var button = GameObject.FindGameObjectWithTag(tag)!;
+            // The brake is found by its name: its tag belongs to the pause button.
+            var button = (GameObject.FindGameObjectWithTag(tag) ?? GameObject.Find(tag))!;
             Assert.NotNull(button);
             var log = button.AddComponent<PointerLog>();
             var riding = new RidingKeys();

@@ -19,7 +19,8 @@ namespace TorvikRide.Game.Tests.Profile
             if (key != null) KeyValueStore.SetInt(key, duration);
             if (coins.HasValue) KeyValueStore.SetInt(SavedKeys.PlayerCoins, coins.Value);
             menu.Enter(MainMenuScene.Name);
-            menu.Host.Frames(2);
+            // The home intro makes the buttons pressable.
+            menu.Host.Seconds(MenuFixture.IntroSeconds);
             menu.Tap(GameObject.Find("UpgradesButton")!);
             menu.Host.Seconds(0.6f);
             return menu;
@@ -108,7 +109,8 @@ namespace TorvikRide.Game.Tests.Profile
             Assert.Equal("Booster", KeyValueStore.GetString(SavedKeys.AbilityKey));
 
             menu.Enter(LevelManager.MainMenuScene);
-            menu.Host.Frames(2);
+            // The home intro makes the buttons pressable.
+            menu.Host.Seconds(MenuFixture.IntroSeconds);
             menu.Tap(GameObject.Find("UpgradesButton")!);
             menu.Host.Seconds(0.6f);
             Assert.True(GameObject.Find("Booster")!.GetComponent<Toggle>()!.isOn);

@@ -40,9 +40,13 @@ namespace TorvikRide.Game.Tests.Progression
                 new GameObject("EnergyManager").AddComponent<EnergyManager>();
             });
             Host.LoadScene(LevelManager.MainMenuScene);
-            // The analytics SDK answers and the energy manager reads its bars.
+            // The analytics SDK answers and the energy manager reads its bars; the home intro makes the buttons pressable.
             Host.Frames(3);
+            Host.Seconds(IntroSeconds);
         }
+
+        /// <summary>Long enough for the home screen's intro to end (its buttons become pressable at 1.8 s).</summary>
+        public const float IntroSeconds = 2f;
 
         public LevelManager Levels => LevelManager.Live ?? throw new InvalidOperationException("No level manager.");
         public LevelSelector Selector => Levels.GetComponent<LevelSelector>()!;

@@ -59,9 +59,9 @@ namespace TorvikRide.Game.Tests.Progression
                 Assert.True(energy.timeFetchSuccess);
                 Assert.Equal(10, energy.energyBars);
 
-                Tap(host, GameObject.FindGameObjectWithTag("Forest")!);
-                host.Seconds(1f);
-                Tap(host, LevelManager.Live!.levelsScripts[0].gameObject);
+                // A player who never finished a level goes from the play button straight into the first one.
+                host.Seconds(2f);
+                Tap(host, GameObject.Find("PlayButton")!);
                 Assert.True(host.RunUntil(() => ActiveScene == "Level1", 600));
 
                 Assert.Equal(9, EnergyManager.instance!.energyBars);

@@ -56,6 +56,32 @@ namespace TorvikRide.Game.Tests.Progression
             finally { RewardedAdController.onRewardedAdClosed -= listener; }
         }
 
+        [Fact]
+        public void TheDoubleCoinsButtonSaysItIsSpentOnceItPaidAndOffersAgainOnTheNextShowing()
+        {
+            using var run = new RunFixture();
+            run.Game.IncrementCoin(40);
+            run.Game.LevelFinished();
+            run.Host.Frames(40);
+            var complete = run.Complete;
+            var label = complete.doubleRewardbutton!.transform.Find("Label")!.GetComponent<TorvikRide.Engine.UI.Text>()!;
+            Assert.Equal("2x Coins", label.text);
+            var offer = complete.doubleRewardbutton.GetComponent<TorvikRide.Engine.UI.Image>()!.sprite;
+
+            run.Tap(complete.doubleRewardbutton);
+            run.Host.Frames(5);
+            Assert.Equal("120", complete.coinsText!.text);
+            Assert.Equal("Doubled!", label.text);
+            Assert.False(complete.doubleRewardbutton.interactable);
+            Assert.NotSame(offer, complete.doubleRewardbutton.GetComponent<TorvikRide.Engine.UI.Image>()!.sprite);
+
+            complete.levelCompletePanel!.SetActive(false);
+            complete.levelCompletePanel.SetActive(true);
+            run.Host.Frames(2);
+            Assert.Equal("2x Coins", label.text);
+            Assert.Same(offer, complete.doubleRewardbutton.GetComponent<TorvikRide.Engine.UI.Image>()!.sprite);
+        }
+
         [Theory]
         [InlineData("Retry", "Level3", "level_retry")]
         [InlineData("Next", "Level4", "level_next")]

@@ -36,7 +36,8 @@ namespace TorvikRide.Game.Tests.Progression
             GameContent.Install();
             host.LoadScene(GameContent.FirstScene);
             Assert.True(host.RunUntil(() => ActiveScene == "MainMenu", 600));
-            host.Frames(5);
+            // The home intro makes the buttons pressable.
+            host.Seconds(2f);
             return host;
         }
 
@@ -57,11 +58,9 @@ namespace TorvikRide.Game.Tests.Progression
                     Assert.False(levels.levelsScripts[1].isLevelUnlocked);
                     int bars = EnergyManager.instance!.energyBars;
 
-                    Tap(host, GameObject.FindGameObjectWithTag("Forest")!);
-                    host.Seconds(1f);
-                    Assert.True(levels.forestLevelPanel!.activeSelf);
+                    // A player who never finished a level goes from the play button straight into the first one.
                     float pressedAt = EngineTime.time;
-                    Tap(host, levels.levelsScripts[0].gameObject);
+                    Tap(host, GameObject.Find("PlayButton")!);
                     Assert.True(levels.Loader!.gameObject.activeSelf);
                     Assert.True(host.RunUntil(() => ActiveScene == "Level1", 600));
                     Assert.True(EngineTime.time - pressedAt >= 2.5f - 1e-3f);

@@ -17,7 +17,7 @@ namespace TorvikRide.Game.Tests.Story
         const int Finger = 5;
 
         /// <summary>A good balloon in sight, with nothing over the point pressed, or null.</summary>
-        static Balloon? GoodBalloonOnScreen(BalloonManager manager, EngineCamera camera, out Vector2 screen)
+        internal static Balloon? GoodBalloonOnScreen(BalloonManager manager, EngineCamera camera, out Vector2 screen)
         {
             screen = default;
             foreach (var b in manager.spawnPoint!.GetComponentsInChildren<Balloon>())

@@ -52,7 +52,11 @@ namespace TorvikRide.Game.MiniGames.BananaCatching
         Coroutine? _spawner;
         MiniGameFrame? _frame;
 
-        protected override MiniGameFrame Frame => _frame ??= MiniGameFrames.CatchBanana with { CameraBackDuration = torvikMoveSpeed };
+        protected override MiniGameFrame Frame => _frame ??= MiniGameFrames.CatchBanana with
+        {
+            CameraBackDuration = torvikMoveSpeed,
+            WinAnimation = AnimController?.torvikWinAnim?.name ?? MiniGameFrames.CatchBanana.WinAnimation,
+        };
         protected override Transform? Destination => AnimController?.torvikStopPoint;
 
         /// <summary>Whether bananas are still being dropped (the spawner ends with the game).</summary>

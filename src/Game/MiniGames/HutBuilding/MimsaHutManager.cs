@@ -5,6 +5,7 @@ using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Coroutines;
 using TorvikRide.Engine.Rendering;
 using TorvikRide.Engine.Tweening;
+using TorvikRide.Game.Player.Camera;
 using TorvikRide.Game.QTE;
 using EngineCamera = TorvikRide.Engine.Rendering.Camera;
 
@@ -109,8 +110,11 @@ namespace TorvikRide.Game.MiniGames.HutBuilding
 
         void ShakeCamera()
         {
-            if (camera.IsAlive())
-                camera!.transform.TweenShakePosition(landingShakeDuration, landingShakeStrength, 10, 90f, true);
+            if (!camera.IsAlive()) return;
+            // The level's camera follows the vehicle: its shake rides on top of the follow rather than fighting it.
+            var rig = camera!.GetComponent<CameraFollowV2>();
+            if (rig != null) rig.Shake(landingShakeDuration, landingShakeStrength, 10, 90f, true);
+            else camera.transform.TweenShakePosition(landingShakeDuration, landingShakeStrength, 10, 90f, true);
         }
 
         /// <summary>The building starts; the ambience of hammering comes with it.</summary>

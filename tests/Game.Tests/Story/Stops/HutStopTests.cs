@@ -84,7 +84,7 @@ namespace TorvikRide.Game.Tests.Story.Stops
             using var f = new StoryFixture(HutRun);
             var hut = Hut();
             var line = new StopTimeline(f, hut);
-            var camera = hut.camera!.transform;
+            object camera = (object?)hut.camera!.GetComponent<TorvikRide.Game.Player.Camera.CameraFollowV2>() ?? hut.camera.transform;
             float? leapAt = null, landAt = null;
             bool shookAtLeap = false, shookAtLanding = false, stillBetween = false;
             float turnMidway = float.NaN, swept = 0f, lastTurn = 0f;

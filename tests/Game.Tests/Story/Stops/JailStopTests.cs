@@ -185,9 +185,13 @@ namespace TorvikRide.Game.Tests.Story.Stops
                 line.Sample();
                 if (shownAt == null && villain.gameObject.activeSelf) shownAt = EngineTime.time;
                 if (runAt == null && villain.AnimationName == VillagerSkeleton.Run) runAt = EngineTime.time;
-                return Fighting(stop);
+                return Fighting(stop) && line.Saw("camera at TargetViewCam");
             }, 60 * 30), line.ToString());
             float blast = line.At("sound bombblast");
+            // The camera goes to the villain at once, and with the chase to the fight, widening, over the move speed and 3 s.
+            Assert.InRange(line.At("camera at Voskar") - blast, 0.48f, 0.55f);
+            Assert.InRange(line.At("camera at TargetViewCam") - runAt!.Value, stop.torvikMoveSpeed + 3f - 0.02f, stop.torvikMoveSpeed + 3f + 0.05f);
+            Assert.True(line.Saw("zoom wide"));
             Assert.Equal(blast, line.At("state MiniGame"), 3);
             Assert.Equal(blast, line.At("event escape_from_jail_mini_game_started"), 3);
             // Half a second, the villain's grin (1.2 s), then the chase: the vehicle free, the camera off to the fight.

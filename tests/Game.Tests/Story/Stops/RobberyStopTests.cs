@@ -163,5 +163,35 @@ namespace TorvikRide.Game.Tests.Story.Stops
             Assert.True(sounds.IsSounding("punch"), "the blow was cut off");
             Assert.True(sounds.IsSounding("select"));
         }
+    
+        public static readonly LevelLayout RobberyAndJailRun = new("StoryRobberyAndJail",
+            new[] { TrackSegment.Flat(200f) }, new[] { 20f, 60f }, start: 5f)
+        {
+            StoryStops = new[] { StoryStop.Robbery(40f), StoryStop.JailEscape(110f) },
+        };
+
+        // The fight's sequence punches with whichever heroes it is given, and always sounds the blow.
+        [Theory]
+        [InlineData(true, true)]
+        [InlineData(true, false)]
+        [InlineData(false, false)]
+        public void AHitPunchesEveryHeroTheSequenceKnows(bool robbery, bool jail)
+        {
+            using var sounds = new SoundRecorder();
+            using var f = new StoryFixture(RobberyAndJailRun);
+            var stop = Stop();
+            var fight = (RobberyQTE)Fight(stop);
+            var jailStop = EngineObject.FindObjectOfType<TorvikRide.Game.MiniGames.JailBreak.JailEscape>()!;
+            fight.Anim1 = robbery ? stop.AnimController : null;
+            fight.Anim = jail ? jailStop : null;
+            Assert.True(f.Host.RunUntil(() => fight.isSequenceActive, 60 * 30));
+            int heard = sounds.Played.Count;
+
+            Assert.True(Bubbles.TapNext(f.Host, fight));
+            Assert.True(f.Host.RunUntil(() => sounds.Played.Skip(heard).Contains("punch"), 60));
+            Assert.Equal(robbery, stop.AnimController!.torvik!.AnimationName == HeroSkeleton.Punch);
+            Assert.Equal(jail, jailStop.torvik!.AnimationName == HeroSkeleton.Punch);
+            Assert.Equal(jail, sounds.Played.Skip(heard).Contains("zembahurt"));
+        }
     }
 }

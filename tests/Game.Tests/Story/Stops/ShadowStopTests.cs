@@ -18,8 +18,6 @@ namespace TorvikRide.Game.Tests.Story.Stops
 {
     public class ShadowStopTests
     {
-        const int Finger = 7;
-
         public static readonly LevelLayout ShadowRun = new("StoryShadows",
             new[] { TrackSegment.Flat(120f) }, new[] { 20f, 60f }, start: 5f)
         {
@@ -30,30 +28,9 @@ namespace TorvikRide.Game.Tests.Story.Stops
 
         static bool Playing(ShadowManager stop) => stop.IsPuzzleStarted && !stop.IsDecided;
 
-        /// <summary>A finger on a card where it is drawn.</summary>
-        internal static void TapCard(TestHost host, ShadowManager stop, int index)
-        {
-            var p = stop.puzzlePieces[index].transform.position;
-            var screen = EngineCamera.main!.WorldToScreenPoint(p);
-            InputDevice.BeginTouch(Finger, new Vector2(screen.X, screen.Y));
-            host.Frame();
-            InputDevice.EndTouch(Finger);
-            host.Frame();
-        }
+        internal static void TapCard(TestHost host, ShadowManager stop, int index) => CardTaps.Tap(host, stop, index);
 
-        /// <summary>Taps the cards two by two ("05 31": card 0 then card 5, ...), each pair's pop waited out as a child would.</summary>
-        internal static void Play(TestHost host, ShadowManager stop, string script)
-        {
-            foreach (var pair in script.Split(' ', System.StringSplitOptions.RemoveEmptyEntries))
-            {
-                foreach (char c in pair)
-                {
-                    host.RunUntil(() => stop.canSelect || stop.IsDecided, 60 * 3);
-                    if (stop.IsDecided) return;
-                    TapCard(host, stop, c - '0');
-                }
-            }
-        }
+        internal static void Play(TestHost host, ShadowManager stop, string script) => CardTaps.Play(host, stop, script);
 
         static bool Visible(GameObject card) => card.transform.GetChild(1).gameObject.activeSelf;
         static bool Marked(GameObject card) => card.transform.GetChild(0).gameObject.activeSelf;
@@ -218,6 +195,20 @@ namespace TorvikRide.Game.Tests.Story.Stops
             Assert.InRange(line.At("rider jump_on_bike2") - runBack, 1.98f, 2.05f);
             Assert.InRange(line.At("state Driving") - line.At("rider jump_on_bike2"), 0.98f, 1.05f);
             Assert.Equal(won, line.Saw("coin out"));
+        }
+    
+        [Fact]
+        public void ABoardWhosePicturesCannotAllBePairedIsReportedAsTheStopIsBuilt()
+        {
+            using var f = new StoryFixture(ShadowRun, addToScene: () =>
+            {
+                // The star's shadow shows a heart: the star has no pair and the heart has three pictures.
+                var board = EngineObject.FindObjectOfType<ShadowManager>()!;
+                board.puzzlePieces[5].GetComponent<ShadowID>()!.imageID = 1;
+            });
+            Assert.True(f.Host.LogContains("Shadow board: image 0 is on 1 cards instead of two (a picture and its shadow)."));
+            Assert.True(f.Host.LogContains("Shadow board: image 1 is on 3 cards instead of two (a picture and its shadow)."));
+            Assert.True(f.Host.LogContains("Shadow board: 3 pairs to find but only 1 on the board."));
         }
     }
 }
