@@ -13,6 +13,10 @@ namespace TorvikRide.Content.Levels
         Shadows,
         Robbery,
         JailEscape,
+        TapToEat,
+        Wrestling,
+        MathPuzzle,
+        RotatePuzzle,
         JigSaw,
         MatchImages,
     }

@@ -233,6 +233,9 @@ namespace TorvikRide.Game.MiniGames
             WalkDuration = 1f,
             ArrivalAnimation = "thinking",
             Ambience = "think",
+            // The picture's own texts: "Puzzle Complete" at the win, the countdown's at the loss.
+            SuccessLog = "Puzzle Complete",
+            FailureLog = null,
             GameStartsReturnOnWin = true,
             Return = WinFirst,
             CameraBackDuration = 1f,
