@@ -4,6 +4,7 @@ using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Physics;
 using TorvikRide.Engine.Rendering;
 using TorvikRide.Engine.UI;
+using TorvikRide.Game.MiniGames;
 using TorvikRide.Game.QTE;
 
 namespace TorvikRide.Content.Prefabs
@@ -28,6 +29,14 @@ namespace TorvikRide.Content.Prefabs
 
         /// <summary>A named point under the stop (the same as <see cref="Scenery.Point"/>).</summary>
         public static Transform Point(Transform parent, string name, Vector2 local) => Scenery.Point(parent, name, local);
+
+        /// <summary>The stop's view point for the camera, where its prize coins appear, and the coin they are.</summary>
+        public static void ViewAndCoins(MiniGameManager manager, Transform stop, Vector2 viewCentre, Vector2 coinPoint)
+        {
+            manager.targetViewCam = Point(stop, "TargetViewCam", viewCentre);
+            manager.CoinSpawnPoint = Point(stop, "CoinSpawnPoint", coinPoint);
+            manager.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
+        }
 
         /// <summary>A character faces the other way (the figures face right).</summary>
         public static void FaceLeft(Component c)
