@@ -13,5 +13,9 @@ namespace TorvikRide.Content.Levels
         Shadows,
         Robbery,
         JailEscape,
+        MathPuzzle,
+        RotatePuzzle,
+        JigSaw,
+        MatchImages,
     }
 }

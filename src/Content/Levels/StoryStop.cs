@@ -13,5 +13,9 @@ namespace TorvikRide.Content.Levels
         public static StoryStop Shadows(float at) => new(StoryGame.Shadows, at);
         public static StoryStop Robbery(float at) => new(StoryGame.Robbery, at);
         public static StoryStop JailEscape(float at) => new(StoryGame.JailEscape, at);
+        public static StoryStop MathPuzzle(float at) => new(StoryGame.MathPuzzle, at);
+        public static StoryStop RotatePuzzle(float at) => new(StoryGame.RotatePuzzle, at);
+        public static StoryStop JigSaw(float at) => new(StoryGame.JigSaw, at);
+        public static StoryStop MatchImages(float at) => new(StoryGame.MatchImages, at);
     }
 }

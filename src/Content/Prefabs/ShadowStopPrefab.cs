@@ -87,7 +87,7 @@ namespace TorvikRide.Content.Prefabs
 
             manager.tick = Scenery.Place("Tick", ShadowArt.Tick(2.2f), boardCentre, ViewOrder + 20, t);
             manager.wrong = Scenery.Place("Wrong", ShadowArt.Cross(2.2f), boardCentre, ViewOrder + 20, t);
-            BuildCountdown(t, manager);
+            manager.puzzleTimeText = StopParts.CountdownPanel(t, "Shadow", Seconds);
             view.SetActive(false);
             manager.puzzleContainer = view;
         }
@@ -111,22 +111,5 @@ namespace TorvikRide.Content.Prefabs
             if (shadow) picture.GetComponent<SpriteRenderer>()!.color = ShadowArt.ShadowTint;
             return card;
         }
-
-        static void BuildCountdown(Transform view, ShadowManager manager)
-        {
-            var canvas = UiKit.Canvas("ShadowCanvas", 30).gameObject;
-            canvas.transform.SetParent(view, false);
-            var panel = GameObject.CreateUi("TimePanel", canvas.transform);
-            UiKit.Place(panel, new Vector2(1f, 1f), new Vector2(-170f, -100f), new Vector2(260f, 140f));
-            var back = panel.AddComponent<Image>();
-            back.sprite = ArtKit.Panel(2.6f, 1.4f, ArtPalette.UI.ButtonBlue);
-            back.raycastTarget = false;
-            var text = UiKit.Label(panel.transform, "Time", CountdownLabel(Seconds), 72, ArtPalette.UI.Text, new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), new Vector2(240f, 110f));
-            text.fontStyle = FontStyle.Bold;
-            panel.SetActive(false);
-            manager.puzzleTimeText = text;
-        }
-
-        static string CountdownLabel(float seconds) => Game.MiniGames.CountdownText.Format(seconds);
     }
 }

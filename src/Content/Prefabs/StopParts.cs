@@ -38,11 +38,44 @@ namespace TorvikRide.Content.Prefabs
             manager.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
         }
 
+        /// <summary>
+        /// The frame's points of a walk-up stop and its hero: he starts by the vehicle, walks to
+        /// <paramref name="walkTo"/> (x from the stop), the camera goes to the view and the prize pops at the coin point.
+        /// </summary>
+        public static Transform WalkUp(Transform stop, MiniGameManager manager, float walkTo, Vector2 view, Vector2 coin)
+        {
+            var start = new Vector2(-0.3f, HeroSkeleton.HipHeight);
+            manager.torvikStartingPoint = Point(stop, "TorvikStartingPoint", start);
+            ViewAndCoins(manager, stop, view, coin);
+            manager.torvik = HeroSkeleton.Build("Torvik", stop, start, 9);
+            return Point(stop, "TorvikEndPoint", new Vector2(walkTo, HeroSkeleton.HipHeight));
+        }
+
         /// <summary>A character faces the other way (the figures face right).</summary>
         public static void FaceLeft(Component c)
         {
             var s = c.transform.localScale;
             c.transform.localScale = new Vector3(-System.MathF.Abs(s.X), s.Y, s.Z);
+        }
+
+        /// <summary>
+        /// A countdown in the screen's top right corner, on a canvas of its own under the stop: a
+        /// blue panel (the label's parent, hidden until the game shows it) with the seconds in big figures.
+        /// </summary>
+        public static Text CountdownPanel(Transform parent, string name, float seconds)
+        {
+            var canvas = UiKit.Canvas(name + "Canvas", 30).gameObject;
+            canvas.transform.SetParent(parent, false);
+            var panel = GameObject.CreateUi("TimePanel", canvas.transform);
+            UiKit.Place(panel, new Vector2(1f, 1f), new Vector2(-170f, -100f), new Vector2(260f, 140f));
+            var back = panel.AddComponent<Image>();
+            back.sprite = ArtKit.Panel(2.6f, 1.4f, Palette.UI.ButtonBlue);
+            back.raycastTarget = false;
+            var text = UiKit.Label(panel.transform, "Time", Game.MiniGames.CountdownText.Format(seconds), 72, Palette.UI.Text,
+                new Vector2(0.5f, 0.5f), new Vector2(0f, -8f), new Vector2(240f, 110f));
+            text.fontStyle = FontStyle.Bold;
+            panel.SetActive(false);
+            return text;
         }
 
         /// <summary>

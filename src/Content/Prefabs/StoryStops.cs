@@ -41,6 +41,18 @@ namespace TorvikRide.Content.Prefabs
                     case StoryGame.JailEscape:
                         JailStopPrefab.Build(layout, stop.At);
                         break;
+                    case StoryGame.MathPuzzle:
+                        MathStopPrefab.Build(layout, stop.At);
+                        break;
+                    case StoryGame.RotatePuzzle:
+                        RotateStopPrefab.Build(layout, stop.At);
+                        break;
+                    case StoryGame.JigSaw:
+                        JigsawStopPrefab.Build(layout, stop.At);
+                        break;
+                    case StoryGame.MatchImages:
+                        MatchStopPrefab.Build(layout, stop.At);
+                        break;
                 }
             }
         }

@@ -29,6 +29,8 @@ namespace TorvikRide.Content.Scenes
                 case 7: return Level7.Layout;
                 case 8: return Level8.Layout;
                 case 9: return Level9.Layout;
+                case 11: return Level11.Layout;
+                case 12: return Level12.Layout;
                 case 13: return Level13.Layout;
                 case 14: return Level14.Layout;
                 case 15: return Level15.Layout;

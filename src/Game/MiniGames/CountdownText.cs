@@ -33,9 +33,13 @@ namespace TorvikRide.Game.MiniGames
 
         public Text? Label => _text;
 
-        /// <summary>Whole seconds, never below zero: a hair under zero would otherwise read "-0".</summary>
-        public static string Format(float secondsLeft) =>
-            MathF.Max(0f, secondsLeft).ToString("F0", CultureInfo.InvariantCulture);
+        /// <summary>
+        /// Whole seconds, never below zero (a hair under zero would otherwise read "-0"); a half
+        /// goes to the even number, the same rounding that decides when the label changes.
+        /// </summary>
+        public static string Format(float secondsLeft) => Whole(secondsLeft).ToString("F0", CultureInfo.InvariantCulture);
+
+        static float Whole(float secondsLeft) => MathF.Round(MathF.Max(0f, secondsLeft));
 
         /// <summary>Shows the seconds left and, in the last three and a half, pulses the label red.</summary>
         public void Show(float secondsLeft)
@@ -49,7 +53,7 @@ namespace TorvikRide.Game.MiniGames
         {
             if (_text == null) return;
             // The label changes once a second; writing it only then keeps the frame free of new strings.
-            float whole = MathF.Round(MathF.Max(0f, secondsLeft));
+            float whole = Whole(secondsLeft);
             if (whole == _shown) return;
             _shown = whole;
             _text.text = Format(secondsLeft);

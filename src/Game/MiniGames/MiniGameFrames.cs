@@ -184,6 +184,8 @@ namespace TorvikRide.Game.MiniGames
             CameraZoomOut = true,
             WalkDuration = 1f,
             ArrivalAnimation = "thinking",
+            SuccessLog = null,
+            FailureLog = null,
             GameStartsReturnOnWin = true,
             Return = WinFirst,
             CameraBackDuration = 1f,
@@ -231,6 +233,9 @@ namespace TorvikRide.Game.MiniGames
             WalkDuration = 1f,
             ArrivalAnimation = "thinking",
             Ambience = "think",
+            // The picture's own texts: "Puzzle Complete" at the win, the countdown's at the loss.
+            SuccessLog = "Puzzle Complete",
+            FailureLog = null,
             GameStartsReturnOnWin = true,
             Return = WinFirst,
             CameraBackDuration = 1f,

@@ -14,6 +14,9 @@ namespace TorvikRide.Game.Tests.Story
         [Theory]
         [InlineData(10f, "10")]
         [InlineData(4.6f, "5")]
+        // A half goes to the even number.
+        [InlineData(2.5f, "2")]
+        [InlineData(3.5f, "4")]
         [InlineData(0.4f, "0")]
         [InlineData(-0.004f, "0")]
         [InlineData(-1.7f, "0")]

@@ -59,7 +59,7 @@ namespace TorvikRide.Game.Tests.Story
             Sample();
         }
 
-        void Probe(string name, Func<string> read)
+        public void Probe(string name, Func<string> read)
         {
             _probes.Add((name, read));
             _last[name] = read();

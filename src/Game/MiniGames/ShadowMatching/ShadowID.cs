@@ -1,5 +1,4 @@
 using TorvikRide.Engine.Core;
-using TorvikRide.Engine.Physics;
 using TorvikRide.Engine.UI;
 
 namespace TorvikRide.Game.MiniGames.ShadowMatching
@@ -12,10 +11,7 @@ namespace TorvikRide.Game.MiniGames.ShadowMatching
 
         public void OnPointerDown(PointerEventData eventData)
         {
-            var manager = puzzleManager;
-            if (manager == null || manager.isPuzzleComplete || !manager.canSelect) return;
-            manager.canSelect = false;
-            manager.CheckCorrectImage(imageID, transform.GetSiblingIndex(), GetComponent<BoxCollider2D>());
+            puzzleManager?.Tapped(this, imageID);
         }
     }
 }

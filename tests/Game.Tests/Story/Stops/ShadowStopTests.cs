@@ -18,8 +18,6 @@ namespace TorvikRide.Game.Tests.Story.Stops
 {
     public class ShadowStopTests
     {
-        const int Finger = 7;
-
         public static readonly LevelLayout ShadowRun = new("StoryShadows",
             new[] { TrackSegment.Flat(120f) }, new[] { 20f, 60f }, start: 5f)
         {
@@ -30,30 +28,9 @@ namespace TorvikRide.Game.Tests.Story.Stops
 
         static bool Playing(ShadowManager stop) => stop.IsPuzzleStarted && !stop.IsDecided;
 
-        /// <summary>A finger on a card where it is drawn.</summary>
-        internal static void TapCard(TestHost host, ShadowManager stop, int index)
-        {
-            var p = stop.puzzlePieces[index].transform.position;
-            var screen = EngineCamera.main!.WorldToScreenPoint(p);
-            InputDevice.BeginTouch(Finger, new Vector2(screen.X, screen.Y));
-            host.Frame();
-            InputDevice.EndTouch(Finger);
-            host.Frame();
-        }
+        internal static void TapCard(TestHost host, ShadowManager stop, int index) => CardTaps.Tap(host, stop, index);
 
-        /// <summary>Taps the cards two by two ("05 31": card 0 then card 5, ...), each pair's pop waited out as a child would.</summary>
-        internal static void Play(TestHost host, ShadowManager stop, string script)
-        {
-            foreach (var pair in script.Split(' ', System.StringSplitOptions.RemoveEmptyEntries))
-            {
-                foreach (char c in pair)
-                {
-                    host.RunUntil(() => stop.canSelect || stop.IsDecided, 60 * 3);
-                    if (stop.IsDecided) return;
-                    TapCard(host, stop, c - '0');
-                }
-            }
-        }
+        internal static void Play(TestHost host, ShadowManager stop, string script) => CardTaps.Play(host, stop, script);
 
         static bool Visible(GameObject card) => card.transform.GetChild(1).gameObject.activeSelf;
         static bool Marked(GameObject card) => card.transform.GetChild(0).gameObject.activeSelf;
