@@ -1,7 +1,7 @@
+using System;
 using System.Collections.Generic;
 using TorvikRide.Content;
 using TorvikRide.Content.Scenes;
-using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Testing;
 using TorvikRide.Game.Managers;
 using TorvikRide.Game.Tests.Support;
@@ -18,9 +18,11 @@ namespace TorvikRide.Game.Tests.Scenes
             for (int level = 1; level <= ThemedLevels.Count; level++) yield return new object[] { level };
         }
 
-        [Theory]
-        [MemberData(nameof(Levels))]
-        public void TheAutopilotFinishesTheLevelWinningEveryStopWithoutAContinue(int level)
+        /// <summary>
+        /// Rides a level headless with the autopilot on the throttle while a player plays its stops,
+        /// and checks it was finished at the line with no continue taken.
+        /// </summary>
+        internal static void Ride(int level, Action<TestHost> playStops)
         {
             var layout = ThemedLevels.LayoutOf(level);
             PlatformServices.Reset();
@@ -30,17 +32,12 @@ namespace TorvikRide.Game.Tests.Scenes
                 PlatformServices.Ads = new ScriptedAds();
                 GameContent.Autopilot = true;
                 GameContent.Install();
-                host.LoadScene(ThemedLevels.SceneName(level));
-
-                foreach (var stop in layout.StoryStops)
-                {
-                    var played = StopPlayer.Win(host, stop);
-                    Assert.True(played.isPuzzleComplete, "the " + stop.Game + " stop at " + stop.At + " was not won");
-                }
+                host.LoadScene(layout.SceneName);
+                playStops(host);
                 bool ended = host.RunUntil(() => GameManager.Live is { } g && (g.isLevelComplete || g.isGameOver), 120 * 60);
 
                 var game = GameManager.Live!;
-                Assert.True(ended, "the ride did not end within 120 s of the last stop, at " + game.player!.transform.position.X);
+                Assert.True(ended, "the ride did not end within 120 s of the last stop; it " + StopPlayer.Where());
                 Assert.True(game.isLevelComplete);
                 Assert.False(game.isGameOver);
                 Assert.Equal(0, game.currentRewardedAdWatches);
@@ -51,6 +48,17 @@ namespace TorvikRide.Game.Tests.Scenes
                 GameContent.Autopilot = false;
                 PlatformServices.Reset();
             }
+        }
+
+        [Theory]
+        [MemberData(nameof(Levels))]
+        public void TheAutopilotFinishesTheLevelWinningEveryStopWithoutAContinue(int level)
+        {
+            Ride(level, host =>
+            {
+                foreach (var stop in ThemedLevels.LayoutOf(level).StoryStops)
+                    Assert.True(StopPlayer.Win(host, stop).isPuzzleComplete, "the " + stop.Game + " stop at " + stop.At + " was not won");
+            });
         }
     }
 }

@@ -18,7 +18,9 @@ using TorvikRide.Game.MiniGames.MazePath;
 using TorvikRide.Game.MiniGames.RockThrow;
 using TorvikRide.Game.MiniGames.RotatePuzzle;
 using TorvikRide.Game.MiniGames.ShadowMatching;
+using TorvikRide.Game.MiniGames.TapToEat;
 using TorvikRide.Game.MiniGames.VillagersRobbery;
+using TorvikRide.Game.MiniGames.Wrestling;
 using TorvikRide.Game.QTE;
 using TorvikRide.Game.Tests.Maze;
 using TorvikRide.Game.Tests.Rock;
@@ -65,6 +67,11 @@ namespace TorvikRide.Game.Tests.Scenes
             StoryGame.Shadows => Play<ShadowManager>(host, stop, m => m.IsPuzzleStarted, m => CardTaps.Play(host, m, Shadows)),
             StoryGame.Robbery => Play<HelpRobbery>(host, stop, m => m.quickTimeEventManager!.isSequenceActive, m => TapAll(host, m, m.quickTimeEventManager!)),
             StoryGame.JailEscape => Play<JailEscape>(host, stop, m => m.quickTimeEventManager!.isSequenceActive, m => TapAll(host, m, m.quickTimeEventManager!)),
+            // Six taps a second: well ahead of the bully's three or so.
+            StoryGame.TapToEat => Play<CookieClicker>(host, stop, m => m.isGameActive,
+                m => ContestTaps.TapWhile(host, m.cookieButton!, 1f / 6f, () => m.isGameActive)),
+            StoryGame.Wrestling => Play<KustiManager>(host, stop, m => m.isGameActive,
+                m => ContestTaps.TapWhile(host, m.cookieButton!, 1f / 6f, () => m.isGameActive)),
             StoryGame.MathPuzzle => Play<MathPuzzleGame>(host, stop, m => m.roundActive, m =>
             {
                 for (int r = 1; r <= m.numberOfRounds && !m.IsDecided; r++)
