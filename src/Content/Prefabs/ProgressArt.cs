@@ -4,6 +4,7 @@ using TorvikRide.Content.Art;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Rendering;
 using TorvikRide.Engine.UI;
+using TorvikRide.Game.Managers;
 
 namespace TorvikRide.Content.Prefabs
 {
@@ -34,6 +35,16 @@ namespace TorvikRide.Content.Prefabs
             if (text != null) text.fontSize = 92;
             return panel;
         }
+
+        /// <summary>A menu panel pops in to 0.8 over its shade.</summary>
+        public static void PopOpen(GameObject root, Transform panel)
+        {
+            root.SetActive(true);
+            PanelPop.In(panel);
+        }
+
+        /// <summary>The panel shrinks away, and its shade goes with it.</summary>
+        public static void PopClose(GameObject root, Transform panel) => PanelPop.Out(panel, root);
 
         /// <summary>A full-screen shade that dims what lies under a panel and takes its presses.</summary>
         public static GameObject Shade(Transform parent, string name, float alpha = 0.55f)
