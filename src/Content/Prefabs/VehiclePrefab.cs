@@ -75,6 +75,7 @@ namespace TorvikRide.Content.Prefabs
             // 4: the bubble the track's triggers know the vehicle by.
             var bubble = Child(root, "Player Bubble", new Vector2(0.3f, 0f));
             bubble.tag = "Player Bubble";
+            bubble.layer = LevelLayers.PlayerBubbleLayer;
             var bubbleCircle = bubble.AddComponent<CircleCollider2D>();
             bubbleCircle.isTrigger = true;
             bubbleCircle.radius = 1.3f;
