@@ -16,10 +16,10 @@ namespace TorvikRide.Content.Prefabs
     /// </summary>
     public static class RotateStopPrefab
     {
-        public const float TileSize = 1.5f;
-        public const float BoardRaise = 1.6f;
+        public const float TileSize = 1.8f;
+        public const float BoardRaise = 1.1f;
         public static readonly Vector2 BoardAt = new(5.5f, 0f);
-        public static readonly Vector2 ViewCentre = new(5.5f, 3.4f);
+        public static readonly Vector2 ViewCentre = new(4.5f, 3.6f);
         /// <summary>The gully the bridge spans, from the stop.</summary>
         public const float BridgeFrom = 18f, BridgeTo = 28f;
         public static readonly Vector2 CoinPoint = new(14.5f, 1.1f);
@@ -57,13 +57,13 @@ namespace TorvikRide.Content.Prefabs
             {
                 var at = centre + new Vector2((i % 2 - 0.5f) * (TileSize + 0.1f), (i < 2 ? 0.5f : -0.5f) * (TileSize + 0.1f));
                 var tile = Scenery.Place("Tile" + i, RotateArt.TileBack(TileSize), at, Scenery.TreeOrder + 21, board.transform);
-                var foot = new Vector2(0f, -TileSize * 0.28f);
+                var foot = new Vector2(0f, -TileSize * 0.26f);
                 var picture = i switch
                 {
-                    0 => ArtKit.Hut(look, 0, TileSize * 0.62f),
-                    1 => ArtKit.Tree(look, 0, TileSize * 0.66f),
-                    2 => RotateArt.Flower(TileSize * 0.6f),
-                    _ => ArtKit.Tower(look, TileSize * 0.66f),
+                    0 => ArtKit.Hut(look, 0, TileSize * 0.8f),
+                    1 => ArtKit.Tree(look, 0, TileSize * 0.7f),
+                    2 => RotateArt.Flower(TileSize * 0.7f),
+                    _ => ArtKit.Tower(look, TileSize * 0.72f),
                 };
                 Scenery.Place("Picture", picture, foot, Scenery.TreeOrder + 22, tile.transform);
                 var box = tile.AddComponent<BoxCollider2D>();
