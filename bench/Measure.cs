@@ -36,5 +36,7 @@ namespace TorvikRide.Bench
         public static string Ms(double ms) => ms.ToString("F1", Inv) + " ms";
 
         public static string Ms(TimeSpan t) => Ms(t.TotalMilliseconds);
+
+        public static string Us(double us) => us.ToString("F1", Inv) + " µs";
     }
 }

@@ -17,6 +17,7 @@ namespace TorvikRide.Content
         public float lookAhead = 0.2f;
 
         GameObject? _forward, _tiltForward, _tiltBack;
+        TutorialManager? _lesson;
         bool _forwardHeld, _tiltForwardHeld, _tiltBackHeld;
 
         protected override void Start()
@@ -24,6 +25,7 @@ namespace TorvikRide.Content
             _forward = GameObject.FindGameObjectWithTag("MF");
             _tiltForward = GameObject.FindGameObjectWithTag("RF");
             _tiltBack = GameObject.FindGameObjectWithTag("RB");
+            _lesson = FindObjectOfType<TutorialManager>();
         }
 
         protected override void Update()
@@ -41,6 +43,8 @@ namespace TorvikRide.Content
                 wantTiltBack = lean > limit;
                 wantTiltForward = lean < -limit;
             }
+            // The riding lesson waits for a tilt: a tap on tilt back answers it.
+            if (_lesson != null && _lesson.isRotateTutorial) wantTiltBack = !_tiltBackHeld;
             Hold(ref _forwardHeld, wantForward, ForwardFinger, _forward);
             Hold(ref _tiltForwardHeld, wantTiltForward, TiltForwardFinger, _tiltForward);
             Hold(ref _tiltBackHeld, wantTiltBack, TiltBackFinger, _tiltBack);

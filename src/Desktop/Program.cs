@@ -1,9 +1,11 @@
 using System;
 using System.Diagnostics;
 using TorvikRide.Content;
+using TorvikRide.Content.Scenes;
 using TorvikRide.Content.Sounds;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Storage;
+using TorvikRide.Game.Managers;
 using TorvikRide.Platform;
 
 namespace TorvikRide.Desktop
@@ -137,6 +139,10 @@ namespace TorvikRide.Desktop
             return 0;
         }
 
-        static int RunWindow(CommandLine options) => new RaylibBackend.DesktopWindow(options).Run();
+        static int RunWindow(CommandLine options) => new RaylibBackend.DesktopWindow(options, IsRiding, () => SceneManager.GetActiveScene().name == MainMenuScene.Name).Run();
+
+        /// <summary>Out on a level with the run still open and the game not paused.</summary>
+        static bool IsRiding() =>
+            GameManager.Live is { } game && game.player != null && !game.isLevelComplete && !game.isGameOver && TorvikRide.Engine.Time.Time.timeScale > 0f;
     }
 }

@@ -21,6 +21,8 @@ namespace TorvikRide.Content.Art
             if (Has(animation, "stun") || Has(animation, "dizzy")) return FigureAction.Stun;
             if (Has(animation, "jump")) return FigureAction.Jump;
             if (Has(animation, "kick")) return FigureAction.Kick;
+            if (Has(animation, "eat")) return FigureAction.Eat;
+            if (Has(animation, "push") || Has(animation, "wrestl")) return FigureAction.Push;
             // Fists up before the blow: the fighting stance is not a punch.
             if (Has(animation, "stance") || Has(animation, "punch_idle")) return FigureAction.Stance;
             if (Has(animation, "punch") || Has(animation, "shake") || Has(animation, "attack") || Has(animation, "hit") || Has(animation, "bat")) return FigureAction.Punch;
@@ -116,6 +118,22 @@ namespace TorvikRide.Content.Art
                     j.BackShoulder = 40f; j.BackElbow = 120f;
                     j.BackThigh = -14f; j.FrontThigh = 16f; j.FrontKnee = 14f; j.BackKnee = 10f;
                     j.Bob = 0.015f * MathF.Abs(s);
+                    break;
+                case FigureAction.Eat:
+                    // The hand comes up to the mouth and the head nods as he chews.
+                    j.FrontShoulder = 40f + 100f * bump; j.FrontElbow = 40f + 90f * bump;
+                    j.BackShoulder = 20f; j.BackElbow = 60f;
+                    j.HeadTilt = -8f * bump; j.Lean = 4f * bump;
+                    j.BackThigh = -4f; j.FrontThigh = 4f;
+                    j.Bob = 0.01f * MathF.Sin(ph * 2f);
+                    break;
+                case FigureAction.Push:
+                    j.Lean = 30f + 3f * s;
+                    j.FrontShoulder = j.BackShoulder = 95f; j.FrontElbow = j.BackElbow = 10f;
+                    j.BackThigh = -38f; j.BackKnee = 6f;
+                    j.FrontThigh = 30f; j.FrontKnee = 40f;
+                    j.HeadTilt = 18f;
+                    j.Bob = -0.03f + 0.008f * s;
                     break;
                 case FigureAction.Jump:
                     seated = false;

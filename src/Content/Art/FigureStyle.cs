@@ -68,6 +68,12 @@ namespace TorvikRide.Content.Art
         };
         /// <summary>The villager whose money bag is snatched at the jail: an indigo shirt.</summary>
         public static FigureStyle Villager2 { get; } = new() { Name = "Villager2", Body = Color.FromHex(0x5C6BC0), Legs = Color.FromHex(0x7A5A3A), Hair = Color.FromHex(0x8A8A94) };
+        /// <summary>Grundo the bully: big, in deep teal, with a black crop of hair; he eats and wrestles against the hero.</summary>
+        public static FigureStyle Grundo { get; } = new()
+        {
+            Name = "Grundo", Body = Color.FromHex(0x00796B), Legs = Color.FromHex(0x3E2723), Hair = Color.FromHex(0x111111), Shoes = Color.FromHex(0x3E2723),
+            Height = 1.8f,
+        };
         /// <summary>The jail's guards: khaki with a helmet.</summary>
         public static FigureStyle Guard { get; } = new() { Name = "Guard", Body = Color.FromHex(0x7C8B3C), Legs = Color.FromHex(0x4E5726), Helmet = Color.FromHex(0x5A6428) };
     }

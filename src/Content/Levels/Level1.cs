@@ -39,6 +39,8 @@ namespace TorvikRide.Content.Levels
         {
             // On the flat after the falling bridge, where the rider rolls in slowly enough to stop.
             StoryStops = new[] { StoryStop.Balloons(320f) },
+            // On the flat before the first hill: the rider stops and learns the tilt before he needs it.
+            RotateLessonAt = 30f,
         };
 
         static TrackObject[] Objects()

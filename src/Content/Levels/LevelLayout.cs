@@ -24,6 +24,8 @@ namespace TorvikRide.Content.Levels
         public float Start { get; }
         /// <summary>The story stops along the track, each with its mini-game.</summary>
         public IReadOnlyList<StoryStop> StoryStops { get; init; } = Array.Empty<StoryStop>();
+        /// <summary>Where the riding lesson stops the rider to teach the tilt, or null in a level that teaches nothing.</summary>
+        public float? RotateLessonAt { get; init; }
         /// <summary>Coins, cans, letters and the other pickups and props along the track.</summary>
         public IReadOnlyList<TrackObject> Objects { get; }
         /// <summary>The word the level's letters spell, or null for a level without letters.</summary>

@@ -13,6 +13,8 @@ namespace TorvikRide.Content.Levels
         Shadows,
         Robbery,
         JailEscape,
+        TapToEat,
+        Wrestling,
         MathPuzzle,
         RotatePuzzle,
         JigSaw,

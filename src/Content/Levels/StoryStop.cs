@@ -13,6 +13,8 @@ namespace TorvikRide.Content.Levels
         public static StoryStop Shadows(float at) => new(StoryGame.Shadows, at);
         public static StoryStop Robbery(float at) => new(StoryGame.Robbery, at);
         public static StoryStop JailEscape(float at) => new(StoryGame.JailEscape, at);
+        public static StoryStop TapToEat(float at) => new(StoryGame.TapToEat, at);
+        public static StoryStop Wrestling(float at) => new(StoryGame.Wrestling, at);
         public static StoryStop MathPuzzle(float at) => new(StoryGame.MathPuzzle, at);
         public static StoryStop RotatePuzzle(float at) => new(StoryGame.RotatePuzzle, at);
         public static StoryStop JigSaw(float at) => new(StoryGame.JigSaw, at);

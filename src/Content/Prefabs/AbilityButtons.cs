@@ -24,7 +24,7 @@ namespace TorvikRide.Content.Prefabs
         static readonly Vector2 Place = new(-170f, 700f);
         public const float RocketForce = 1400f;
 
-        public static void Build(GameObject canvas, GameObject managers, GameObject vehicleObject, VehicleController? vehicle)
+        public static void Build(GameObject canvas, GameObject managers)
         {
             var t = canvas.transform;
             var magnetButton = Button(t, "MagnetButton", AbilityArt.MagnetButton, AbilityArt.Magnet(1.3f));
@@ -56,14 +56,18 @@ namespace TorvikRide.Content.Prefabs
             var rewindPowerUp = abilities.AddComponent<RewindPowerUp>();
             rewindPowerUp.rewindButton = rewindButton.gameObject;
             rewindButton.onClick.AddSceneListener(rewindPowerUp.ActivateRewind);
-            vehicleObject.AddComponent<Rewind>().player = vehicle;
 
             var rocket = managers.AddComponent<Rocket>();
             rocket.rocketButton = rocketButton.gameObject;
             // Strong enough to lift our light bike (about 2 kg) off the ground in a one-second burn.
             rocket.rocketForce = RocketForce;
             rocketButton.onClick.AddSceneListener(rocket.ActivateRocket);
+        }
 
+        /// <summary>The abilities' parts on the vehicle: the rewind's recorder and the magnet pickup's collider.</summary>
+        public static void Fit(GameObject vehicleObject, VehicleController? vehicle)
+        {
+            vehicleObject.AddComponent<Rewind>().player = vehicle;
             AddPickupCollider(vehicleObject);
         }
 

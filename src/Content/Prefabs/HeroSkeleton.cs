@@ -16,7 +16,7 @@ namespace TorvikRide.Content.Prefabs
 
         public static readonly string[] Animations =
             { "idle", "run", "sad_run", "win", "jump_from_bike", "bike", "jump_on_bike2", "thinking", "walk2",
-              Kick, ShakeTree, LeapToSpot, Land, Loss, PunchIdle, Punch };
+              Kick, ShakeTree, LeapToSpot, Land, Loss, PunchIdle, Punch, Walk, SadWalk, Eat, Push };
 
         /// <summary>One kick at a tree or a wall; the fruit tree's shake begins as it lands.</summary>
         public const string Kick = "kick_anim";
@@ -30,6 +30,15 @@ namespace TorvikRide.Content.Prefabs
         /// <summary>Fists up, facing a robber.</summary>
         public const string PunchIdle = "punch_idle";
         public const string Punch = "punch";
+
+        /// <summary>An unhurried walk up to a contest and back from it.</summary>
+        public const string Walk = "walk";
+        /// <summary>The walk home after a lost contest, head hung.</summary>
+        public const string SadWalk = "sad_walk";
+        /// <summary>One ladoo, hand to mouth and chewed.</summary>
+        public const string Eat = "eat_ladoo";
+        /// <summary>Locked with the bully in the pit, shoving.</summary>
+        public const string Push = "wrestle_push";
 
         static SkeletonData? _data;
 
@@ -104,6 +113,23 @@ namespace TorvikRide.Content.Prefabs
                 .AddBoneKey("chest", 0.2f, new Vector2(0.03f, 0f))
                 .AddBoneKey("chest", 0.4f, new Vector2(-0.03f, 0f));
             d.AddAnimation(LeapToSpot, 0.8f);
+            d.AddAnimation(Walk, 0.9f, loop: true)
+                .AddBoneKey("hip", 0f, Vector2.Zero)
+                .AddBoneKey("hip", 0.225f, new Vector2(0f, 0.02f))
+                .AddBoneKey("hip", 0.45f, Vector2.Zero)
+                .AddBoneKey("hip", 0.675f, new Vector2(0f, 0.02f))
+                .AddBoneKey("hip", 0.9f, Vector2.Zero);
+            d.AddAnimation(SadWalk, 1.2f, loop: true)
+                .AddBoneKey("head", 0f, new Vector2(0f, -0.05f), -24f)
+                .AddBoneKey("head", 1.2f, new Vector2(0f, -0.05f), -24f);
+            d.AddAnimation(Eat, 0.6f)
+                .AddBoneKey("head", 0f, Vector2.Zero)
+                .AddBoneKey("head", 0.3f, new Vector2(0f, -0.02f), -6f)
+                .AddBoneKey("head", 0.6f, Vector2.Zero);
+            d.AddAnimation(Push, 0.8f, loop: true)
+                .AddBoneKey("hip", 0f, Vector2.Zero)
+                .AddBoneKey("hip", 0.4f, new Vector2(0.02f, 0f))
+                .AddBoneKey("hip", 0.8f, Vector2.Zero);
             // A short crouch as his feet meet the ground.
             d.AddAnimation(Land, 0.3f)
                 .AddBoneKey("hip", 0f, new Vector2(0f, -0.08f))

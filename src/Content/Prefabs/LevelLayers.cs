@@ -22,6 +22,9 @@ namespace TorvikRide.Content.Prefabs
         public const string Pickups = "Pickups";
         /// <summary>The magnet pickup and the vehicle's "TorvikCar" collider that sets it off.</summary>
         public const int PickupLayer = 15;
+        public const string PlayerBubble = "PlayerBubble";
+        /// <summary>The vehicle's bubble, which the track's triggers, pickups and coins know it by.</summary>
+        public const int PlayerBubbleLayer = 16;
 
         public static void Define()
         {
@@ -37,6 +40,7 @@ namespace TorvikRide.Content.Prefabs
                 Physics2D.IgnoreLayerCollision(PickupLayer, i, i != PickupLayer);
             Layers.Define(VehicleLayer, Vehicle);
             KeepEnemiesOffTheVehicle();
+            KeepBubbleOffTheGround();
         }
 
         /// <summary>
@@ -49,6 +53,18 @@ namespace TorvikRide.Content.Prefabs
             Physics2D.IgnoreLayerCollision(9, VehicleLayer);
             Physics2D.IgnoreLayerCollision(9, 8);
             Physics2D.IgnoreLayerCollision(9, 9);
+        }
+
+        /// <summary>
+        /// The bubble meets what any default-layer collider meets but the ground: nothing listens for the
+        /// bubble on the ground, and overlapping the ground it would cost a sensor test per piece of it every step.
+        /// </summary>
+        static void KeepBubbleOffTheGround()
+        {
+            Layers.Define(PlayerBubbleLayer, PlayerBubble);
+            for (int i = 0; i < 32; i++)
+                Physics2D.IgnoreLayerCollision(PlayerBubbleLayer, i, Physics2D.GetIgnoreLayerCollision(0, i == PlayerBubbleLayer ? 0 : i));
+            Physics2D.IgnoreLayerCollision(PlayerBubbleLayer, GroundLayer);
         }
 
         /// <summary>

@@ -29,6 +29,7 @@ namespace TorvikRide.Content.Prefabs
             // The game's own start builds the services in its first scene; a scene opened directly builds them here.
             if (!AdManager.Instance.IsAlive()) ServicesPrefab.Build();
             else if (!AudioManager.Instance.IsAlive()) ServicesPrefab.BuildAudio();
+            VehicleSpawnerPrefab.Ensure();
             return LevelManager.Live ?? Build();
         }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using TorvikRide.Content.Art;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Rendering;
+using TorvikRide.Engine.Tweening;
 using TorvikRide.Engine.UI;
 
 namespace TorvikRide.Content.Prefabs
@@ -33,6 +34,22 @@ namespace TorvikRide.Content.Prefabs
             var text = panel.transform.Find("Title")?.GetComponent<Text>();
             if (text != null) text.fontSize = 92;
             return panel;
+        }
+
+        /// <summary>A menu panel pops in to 0.8 over its shade.</summary>
+        public static void PopOpen(GameObject root, Transform panel)
+        {
+            root.SetActive(true);
+            Tweens.Kill(panel);
+            panel.localScale = Vector3.Zero;
+            panel.TweenScale(0.8f, 0.5f).SetEase(Ease.OutBack);
+        }
+
+        /// <summary>The panel shrinks away, and its shade goes with it.</summary>
+        public static void PopClose(GameObject root, Transform panel)
+        {
+            Tweens.Kill(panel);
+            panel.TweenScale(0f, 0.5f).SetEase(Ease.InBack).OnComplete(() => root.SetActive(false));
         }
 
         /// <summary>A full-screen shade that dims what lies under a panel and takes its presses.</summary>

@@ -30,7 +30,8 @@ namespace TorvikRide.Content.Prefabs
             if (audio.IsAlive()) audio.BindSettings(music, sound, musicOn, musicOff, soundOn, soundOff);
 
             UiKit.Label(p, "GraphicsTitle", "Pictures", 50, Palette.UI.Text, Centre, new Vector2(0f, -60f), new Vector2(900f, 70f));
-            var graphics = panel.AddComponent<GraphicsSettingsManager>();
+            // On the overlay, which is always there, so the stored choice is applied when the menu opens.
+            var graphics = parent.gameObject.AddComponent<GraphicsSettingsManager>();
             var group = panel.AddComponent<ToggleGroup>();
             graphics.graphicsToggleGroup = group;
             graphics.lowGraphicsToggle = Choice(p, "LowGraphics", "Fast", new Vector2(-360f, -190f), group);

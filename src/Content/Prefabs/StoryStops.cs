@@ -41,6 +41,12 @@ namespace TorvikRide.Content.Prefabs
                     case StoryGame.JailEscape:
                         JailStopPrefab.Build(layout, stop.At);
                         break;
+                    case StoryGame.TapToEat:
+                        EatStopPrefab.Build(layout, stop.At);
+                        break;
+                    case StoryGame.Wrestling:
+                        KustiStopPrefab.Build(layout, stop.At);
+                        break;
                     case StoryGame.MathPuzzle:
                         MathStopPrefab.Build(layout, stop.At);
                         break;

@@ -45,24 +45,10 @@ namespace TorvikRide.Content.Prefabs
             shop.boosterButtons = Row(p, "Booster", AbilityArt.Booster(), AbilityArt.BoosterButton, -250f, UpgradeSystem.BoosterBase, save, group, shop.IncreaseBoosterDuration);
 
             var close = UiKit.Button(p, "CloseButton", new Vector2(1f, 1f), new Vector2(-70f, -60f), new Vector2(110f, 110f), Palette.UI.ButtonRed, "X");
-            open.onClick.AddSceneListener(() => Open(root, panel.transform));
-            close.onClick.AddSceneListener(() => Close(root, panel.transform));
+            open.onClick.AddSceneListener(() => ProgressArt.PopOpen(root, panel.transform));
+            close.onClick.AddSceneListener(() => ProgressArt.PopClose(root, panel.transform));
             root.SetActive(false);
             return shop;
-        }
-
-        static void Open(GameObject root, Transform panel)
-        {
-            root.SetActive(true);
-            Tweens.Kill(panel);
-            panel.localScale = Vector3.Zero;
-            panel.TweenScale(0.8f, 0.5f).SetEase(Ease.OutBack);
-        }
-
-        static void Close(GameObject root, Transform panel)
-        {
-            Tweens.Kill(panel);
-            panel.TweenScale(0f, 0.5f).SetEase(Ease.InBack).OnComplete(() => root.SetActive(false));
         }
 
         /// <summary>One power-up's row; returns its level slider, price label and duration label, in that order.</summary>

@@ -9,7 +9,7 @@ using TorvikRide.Game.Player;
 namespace TorvikRide.Content.Prefabs
 {
     /// <summary>
-    /// The bike: a body on two sprung wheels (motor off, the controller pushes the body), the
+    /// A vehicle: a body on two sprung wheels (motor off, the controller pushes the body), the
     /// rider, the head trigger, the bubble, the ground check and the points the weapons use.
     /// </summary>
     public static class VehiclePrefab
@@ -23,11 +23,14 @@ namespace TorvikRide.Content.Prefabs
         /// <summary>The root's height above flat ground when the bike rests on its wheels.</summary>
         public static float RideHeight => WheelRadius - VehicleTuning.Default.AxleY;
 
-        public static readonly Prefab Prefab = new("Vehicle", () => Build(VehicleTuning.Default));
+        public static readonly Prefab Prefab = new("Vehicle", () => Build(VehicleTuning.Default, VehicleLook.Bike));
 
-        public static Prefab With(VehicleTuning tuning) => new("Vehicle", () => Build(tuning));
+        public static Prefab With(VehicleTuning tuning) => new("Vehicle", () => Build(tuning, VehicleLook.Bike));
 
-        static GameObject Build(VehicleTuning tune)
+        /// <summary>A garage vehicle's template, named as its choice is stored (in lower case).</summary>
+        public static Prefab Named(string name, VehicleTuning tuning, VehicleLook look) => new(name, () => Build(tuning, look));
+
+        static GameObject Build(VehicleTuning tune, VehicleLook look)
         {
             // On a layer of its own, which the enemy riders pass through.
             var root = new GameObject("Vehicle") { tag = "Player", layer = VehicleLayer() };
@@ -37,7 +40,7 @@ namespace TorvikRide.Content.Prefabs
             Frame(root, body, tune);
             // The crate rides on a rack over the back wheel; the bike is drawn between the axles.
             var crate = root.AddComponent<SpriteRenderer>();
-            crate.sprite = CrateSprite(tune);
+            crate.sprite = look == VehicleLook.Bike ? CrateSprite(tune) : null;
             crate.sortingOrder = 1;
 
             // 0: the rider, who sits on the art kit's saddle.
@@ -72,6 +75,7 @@ namespace TorvikRide.Content.Prefabs
             // 4: the bubble the track's triggers know the vehicle by.
             var bubble = Child(root, "Player Bubble", new Vector2(0.3f, 0f));
             bubble.tag = "Player Bubble";
+            bubble.layer = LevelLayers.PlayerBubbleLayer;
             var bubbleCircle = bubble.AddComponent<CircleCollider2D>();
             bubbleCircle.isTrigger = true;
             bubbleCircle.radius = 1.3f;
@@ -106,7 +110,7 @@ namespace TorvikRide.Content.Prefabs
             // 12: the bike drawn between the axles; last, so the children the controller counts keep their places.
             var frameArt = Child(root, "BikeArt", new Vector2((tune.BackAxleX + tune.FrontAxleX) * 0.5f, tune.AxleY));
             var frameRenderer = frameArt.AddComponent<SpriteRenderer>();
-            frameRenderer.sprite = ArtKit.BikeFrame(wheelBase);
+            frameRenderer.sprite = VehicleArt.Frame(look, wheelBase);
             frameRenderer.sortingOrder = 3;
 
             var joint1 = root.AddComponent<WheelJoint2D>();
@@ -116,6 +120,9 @@ namespace TorvikRide.Content.Prefabs
 
             var vehicle = root.AddComponent<VehicleController>();
             vehicle.carRigidbody = body;
+            vehicle.maxSpeed = tune.MaxSpeed;
+            vehicle.acceleration = tune.Acceleration;
+            vehicle.wheelieTorque = tune.WheelieTorque;
             vehicle.backTire = back.GetComponent<Rigidbody2D>();
             vehicle.frontTire = front.GetComponent<Rigidbody2D>();
             vehicle.spineController = spine;

@@ -2,8 +2,8 @@ using System.Numerics;
 namespace TorvikRide.Content.Prefabs
 {
     /// <summary>
-    /// The bike's masses, wheel placing and springs. The controller's forces and torques are fixed;
-    /// these decide how they feel.
+    /// A vehicle's masses, wheel placing and springs, and the controller's speed, push and tilt
+    /// torque: together they decide how it rides.
     /// </summary>
     public sealed record VehicleTuning
     {
@@ -37,6 +37,13 @@ namespace TorvikRide.Content.Prefabs
         public Vector2 Tail { get; init; } = new(-0.45f, -0.05f);
         /// <summary>The skid's radius; 0 leaves it off.</summary>
         public float TailRadius { get; init; } = 0.06f;
+
+        /// <summary>The controller's top speed on the flat, m/s.</summary>
+        public float MaxSpeed { get; init; } = 15f;
+        /// <summary>The controller's push while forward is held.</summary>
+        public float Acceleration { get; init; } = 100f;
+        /// <summary>The controller's tilt torque: how quickly the nose lifts or drops.</summary>
+        public float WheelieTorque { get; init; } = 150f;
 
         public static readonly VehicleTuning Default = new();
     }

@@ -8,13 +8,15 @@ using TorvikRide.Engine.Physics;
 using TorvikRide.Engine.Rendering;
 using TorvikRide.Engine.UI;
 using TorvikRide.Game.Managers;
+using TorvikRide.Game.MiniGames.HutBuilding;
 using TorvikRide.Game.Player;
 using TorvikRide.Game.Player.Camera;
 using TorvikRide.Game.Track;
+using TorvikRide.Game.Vehicles;
 
 namespace TorvikRide.Content.Scenes
 {
-    /// <summary>Builds a level scene from its layout in its theme's look: ground, flags, finish, the vehicle, the HUD and the managers.</summary>
+    /// <summary>Builds a level scene from its layout in its theme's look: ground, flags, finish, the spawn point, the HUD and the managers.</summary>
     public static class LevelScene
     {
         /// <summary>How deep the drawn earth goes under the track.</summary>
@@ -70,13 +72,40 @@ namespace TorvikRide.Content.Scenes
             hud.Canvas.AddComponent<HealthText>().label = hud.Health;
 
             float startX = layout.Start;
-            var vehicleObject = EngineObject.Instantiate(vehiclePrefab ?? VehiclePrefab.Prefab,
-                new Vector3(startX, layout.HeightAt(startX) + VehiclePrefab.RideHeight + DropHeight, 0f));
-            var vehicle = vehicleObject.GetComponent<VehicleController>();
-            if (vehicle != null) WireBrake(hud.Brake.gameObject, vehicle);
-            else WireEarlier(hud, vehicleObject, cameraRig);
-            TrackObjectsBuilder.Build(layout, vehicle, hud);
-            AbilityButtons.Build(hud.Canvas, managers, vehicleObject, vehicle);
+            var start = new Vector3(startX, layout.HeightAt(startX) + VehiclePrefab.RideHeight + DropHeight, 0f);
+            TrackObjectsBuilder.Build(layout, hud);
+            AbilityButtons.Build(hud.Canvas, managers);
+            var tutorial = layout.RotateLessonAt is float lesson ? RidingLesson.Build(layout, lesson, hud) : null;
+            // A hut stop in a level with the lesson shows the hut's prompt through it.
+            if (tutorial != null)
+                foreach (var hut in EngineObject.FindObjectsOfType<MimsaHutManager>(true)) hut.tutorialManager = tutorial;
+
+            void Fit(GameObject vehicleObject)
+            {
+                var vehicle = vehicleObject.GetComponent<VehicleController>();
+                if (vehicle != null)
+                {
+                    WireBrake(hud.Brake.gameObject, vehicle);
+                    TrackObjectsBuilder.Fit(vehicle);
+                }
+                else WireEarlier(hud, vehicleObject, cameraRig);
+                AbilityButtons.Fit(vehicleObject, vehicle);
+            }
+
+            if (vehiclePrefab != null)
+            {
+                // A level given its own vehicle places it itself and leaves the spawner no spawn point.
+                Fit(EngineObject.Instantiate(vehiclePrefab, start));
+            }
+            else
+            {
+                var spawnPoint = new GameObject("SpawnPoint") { tag = SpawnVehicle.SpawnPointTag };
+                spawnPoint.transform.position = start;
+                spawnPoint.AddComponent<LevelVehicleFitting>().fit = Fit;
+                // The spawner acts on the loads of scenes named as levels; a track scene named otherwise
+                // (a check's or a demo's) has its vehicle spawned here, at the same point in its start.
+                if (!SpawnVehicle.IsLevelScene(SceneManager.GetActiveScene().name)) VehicleSpawnerPrefab.Ensure().Spawn();
+            }
 
             if (GameContent.Autopilot) new GameObject("Autopilot").AddComponent<Autopilot>();
 

@@ -14,7 +14,7 @@ namespace TorvikRide.Content.Scenes
 {
     /// <summary>
     /// The main menu: the home screen's title scene with the play button and a row of round
-    /// buttons (power-ups, daily gifts, settings), the theme choice behind play (Kelmora,
+    /// buttons (power-ups, garage, daily gifts, settings), the theme choice behind play (Kelmora,
     /// Brenvale, the winter theme still to come), the daily gifts and the settings pop-ups, the
     /// achievements and leaderboard buttons and the energy bars.
     /// </summary>
@@ -80,6 +80,9 @@ namespace TorvikRide.Content.Scenes
             shopButton?.onClick.AddSceneListener(options.UpgradePanel);
             var shopClose = shopRoot?.transform.Find("UpgradePanelBg")?.Find("CloseButton")?.GetComponent<Button>();
             if (shopClose != null) shopClose.onClick.AddSceneListener(Forward(shopClose.gameObject, intro.bg, home).GoForward);
+
+            var garageButton = AddHomeButton(row.transform, "GarageButton", Palette.UI.ButtonGreen, ArtKit.Wheel(0.45f), "Garage");
+            GaragePanel.Build(save, garageButton);
 
             var overlay = UiKit.Canvas("MenuOverlay", OverlayOrder).transform;
             var rewards = DailyRewardPanel.Build(overlay, save, out var rewardPanel, out var rewardClose);

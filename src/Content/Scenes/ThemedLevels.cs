@@ -29,6 +29,7 @@ namespace TorvikRide.Content.Scenes
                 case 7: return Level7.Layout;
                 case 8: return Level8.Layout;
                 case 9: return Level9.Layout;
+                case 10: return Level10.Layout;
                 case 11: return Level11.Layout;
                 case 12: return Level12.Layout;
                 case 13: return Level13.Layout;

@@ -18,11 +18,15 @@ namespace TorvikRide.Content.Scenes
         /// <summary>The coin detector's reach around the bike's centre: wider than the bubble, so ladoos fly in.</summary>
         public const float CoinDetectorRadius = 2.6f;
 
-        public static void Build(LevelLayout layout, VehicleController? vehicle, LevelHud hud)
+        public static void Build(LevelLayout layout, LevelHud hud)
         {
             BuildSegments(layout);
             BuildObjects(layout, hud);
-            if (vehicle == null) return;
+        }
+
+        /// <summary>What the track needs on the vehicle: the coin detector and the dust it kicks up.</summary>
+        public static void Fit(VehicleController vehicle)
+        {
             AddCoinDetector(vehicle);
             vehicle.gameObject.AddComponent<DustKicker>();
         }

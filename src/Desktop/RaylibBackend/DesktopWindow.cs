@@ -25,8 +25,15 @@ namespace TorvikRide.Desktop.RaylibBackend
         const string NoWindowMessage = "Cannot open a window (is there a display? try xvfb-run -a, or --headless).";
 
         readonly CommandLine _options;
+        readonly FrameStats _stats;
 
-        public DesktopWindow(CommandLine options) { _options = options; }
+        /// <param name="riding">whether the rider is out on a level now (the frames the bench's ride figures cover)</param>
+        /// <param name="inMenu">whether the main menu is showing</param>
+        public DesktopWindow(CommandLine options, Func<bool> riding, Func<bool> inMenu)
+        {
+            _options = options;
+            _stats = new FrameStats(riding, inMenu);
+        }
 
         public int Run()
         {
@@ -70,6 +77,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             bool focused = true;
             int frames = 0;
             int code = 0;
+            AddFiguresToSummary(textures, font);
 
             try
             {
@@ -98,6 +106,7 @@ namespace TorvikRide.Desktop.RaylibBackend
                         Raylib.SetTargetFPS(fps);
                     }
 
+                    int rasterizedBefore = textures.RasterizedCount;
                     float dt = Raylib.GetFrameTime();
                     EngineRuntime.Frame(frames == 0 || dt <= 0f ? FirstFrameTime : dt);
                     frames++;
@@ -124,6 +133,7 @@ namespace TorvikRide.Desktop.RaylibBackend
                         new Rectangle(0f, 0f, Letterbox.VirtualWidth, -Letterbox.VirtualHeight),
                         new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
                     Raylib.EndDrawing();
+                    _stats.FrameShown(textures.RasterizedCount - rasterizedBefore);
 
                     if (_options.Frames.HasValue && frames >= _options.Frames.Value) break;
                 }
@@ -140,6 +150,20 @@ namespace TorvikRide.Desktop.RaylibBackend
                 Raylib.CloseWindow();
             }
             return code;
+        }
+
+        /// <summary>The window's own figures, printed in the summary line at exit for the bench.</summary>
+        void AddFiguresToSummary(SpriteTextures textures, FontAtlas font)
+        {
+            RunSummary.Add("fontSizesLoaded", () => font.LoadedFaces);
+            RunSummary.Add("firstMenuFrameMs", () => _stats.FirstMenuFrameMs);
+            RunSummary.Add("rideFrames", () => _stats.RideFrames);
+            RunSummary.Add("rideFps", () => _stats.MeanFps);
+            RunSummary.Add("rideFrameMsP95", () => _stats.PercentileMs(0.95));
+            RunSummary.Add("rideFrameMsMax", () => _stats.PercentileMs(1.0));
+            RunSummary.Add("rasterizedWhileRiding", () => _stats.RasterizedWhileRiding);
+            RunSummary.Add("rasterized", () => textures.RasterizedCount);
+            RunSummary.Add("peakMemoryMiB", () => FrameStats.PeakMemoryMiB);
         }
 
         /// <summary>Saves the last frame's 1920 × 1080 picture as a PNG.</summary>

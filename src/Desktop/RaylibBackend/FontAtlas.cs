@@ -9,7 +9,8 @@ namespace TorvikRide.Desktop.RaylibBackend
 {
     /// <summary>
     /// The game's font, rasterised into atlases at a few sizes (DejaVu Sans where the machine has
-    /// it, else Raylib's own), with a glyph table so drawing a text allocates nothing.
+    /// it, else Raylib's own), with a glyph table so drawing a text allocates nothing. Each size is
+    /// rasterised the first time a text asks for it, so the start does not wait for sizes no screen shows yet.
     /// </summary>
     internal sealed class FontAtlas : IDisposable
     {
@@ -24,8 +25,14 @@ namespace TorvikRide.Desktop.RaylibBackend
             public bool Owned;
         }
 
-        readonly Face[] _regular;
-        readonly Face[] _bold;
+        readonly Face?[] _regular;
+        readonly Face?[] _bold;
+        readonly string? _regularPath;
+        readonly string? _boldPath;
+        readonly int[] _codepoints;
+
+        /// <summary>How many sizes were rasterised so far (both weights counted).</summary>
+        public int LoadedFaces { get; private set; }
 
         public string Source { get; }
 
@@ -53,14 +60,11 @@ namespace TorvikRide.Desktop.RaylibBackend
             var bold = FirstExisting(BoldPaths) ?? regular;
             Source = regular ?? "Raylib's default font";
             if (regular == null) Log.Warning("No TrueType font found; drawing text with Raylib's default font.");
-            var codepoints = Codepoints();
-            _regular = new Face[Sizes.Length];
-            _bold = new Face[Sizes.Length];
-            for (int i = 0; i < Sizes.Length; i++)
-            {
-                _regular[i] = Load(regular, Sizes[i], codepoints);
-                _bold[i] = bold == regular ? _regular[i] : Load(bold, Sizes[i], codepoints);
-            }
+            _regularPath = regular;
+            _boldPath = bold;
+            _codepoints = Codepoints();
+            _regular = new Face?[Sizes.Length];
+            _bold = bold == regular ? _regular : new Face?[Sizes.Length];
         }
 
         static string? FirstExisting(string[] paths)
@@ -118,9 +122,12 @@ namespace TorvikRide.Desktop.RaylibBackend
         Face Pick(float pixelSize, bool bold)
         {
             var faces = bold ? _bold : _regular;
+            int at = faces.Length - 1;
             for (int i = 0; i < faces.Length; i++)
-                if (Sizes[i] >= pixelSize * 0.9f) return faces[i];
-            return faces[^1];
+                if (Sizes[i] >= pixelSize * 0.9f) { at = i; break; }
+            if (faces[at] is { } face) return face;
+            LoadedFaces++;
+            return faces[at] = Load(bold ? _boldPath : _regularPath, Sizes[at], _codepoints);
         }
 
         static int Glyph(Face f, char c)
@@ -189,7 +196,7 @@ namespace TorvikRide.Desktop.RaylibBackend
         {
             foreach (var set in new[] { _regular, _bold })
                 foreach (var face in set)
-                    if (face.Owned) { Raylib.UnloadFont(face.Font); face.Owned = false; }
+                    if (face is { Owned: true }) { Raylib.UnloadFont(face.Font); face.Owned = false; }
         }
     }
 }

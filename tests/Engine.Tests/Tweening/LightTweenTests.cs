@@ -134,5 +134,24 @@ namespace TorvikRide.Engine.Tests.Tweening
             Assert.False(done);
             Assert.False(LightTween.IsTweeningAny());
         }
+
+        [Fact]
+        public void AMoveEasesInAndOutAlongXOnlyAndABackgroundOneIsNotCountedAsRunning()
+        {
+            using var host = new TestHost { FrameTime = 0.01f };
+            var go = new GameObject("bike");
+            go.transform.position = new Vector3(1f, 2f, 3f);
+            LightTween.MoveX(go, 3f, 1f).setEase(LightEase.InOutSine).setUncounted();
+            Assert.True(LightTween.IsTweening(go));
+            Assert.False(LightTween.IsTweeningAny());
+            host.Seconds(0.25f);
+            // In-out sine: a quarter of the time covers 1 - cos(pi/4), about 15 % of the way.
+            Assert.Equal(1f + 2f * (1f - MathF.Cos(MathF.PI / 4f)) / 2f, go.transform.position.X, 2);
+            host.Seconds(0.25f);
+            Assert.Equal(2f, go.transform.position.X, 2);
+            host.Seconds(0.6f);
+            Assert.Equal(new Vector3(3f, 2f, 3f), go.transform.position);
+            Assert.False(LightTween.IsTweening(go));
+        }
     }
 }

@@ -32,7 +32,8 @@ namespace TorvikRide.Game.Tests.Home
         public DateTimeOffset DeviceNow { get; set; } = Start;
 
         /// <param name="dataDir">The data folder, for a restart over the same saves.</param>
-        public HomeFixture(int unlockedLevels = 3, string? dataDir = null, bool withTime = true)
+        /// <param name="rideLevelOne">"Level1" is a real short flat level with its HUD, not an empty stand-in.</param>
+        public HomeFixture(int unlockedLevels = 3, string? dataDir = null, bool withTime = true, bool rideLevelOne = false)
         {
             PlatformServices.Reset();
             Host = new TestHost(dataDir: dataDir);
@@ -40,11 +41,21 @@ namespace TorvikRide.Game.Tests.Home
             PlatformServices.Analytics = Analytics;
             KeyValueStore.SetInt(SavedKeys.UnlockedLevels, unlockedLevels);
             Host.RegisterScene(MainMenuScene.Name, MainMenuScene.Build);
-            for (int n = 1; n <= LevelManager.LevelCount; n++) Host.RegisterScene("Level" + n.ToString(CultureInfo.InvariantCulture), () => { });
+            for (int n = 1; n <= LevelManager.LevelCount; n++)
+            {
+                string name = "Level" + n.ToString(CultureInfo.InvariantCulture);
+                if (n == 1 && rideLevelOne)
+                {
+                    var flat = LevelFixture.Flat;
+                    var layout = new TorvikRide.Content.Levels.LevelLayout(name, flat.Segments, flat.Checkpoints, flat.Start);
+                    Host.RegisterScene(name, () => LevelScene.Build(layout));
+                }
+                else Host.RegisterScene(name, () => { });
+            }
             Host.Build(() =>
             {
                 PersistentUi.Ensure();
-                new GameObject("EnergyManager").AddComponent<EnergyManager>();
+                EngineObject.Instantiate(EnergyManagerPrefab.Prefab);
                 if (!withTime) return;
                 var time = EngineObject.Instantiate(TimeManagerPrefab.Prefab).GetComponent<TimeManager>()!;
                 time.useLocalTime = true;
@@ -72,6 +83,7 @@ namespace TorvikRide.Game.Tests.Home
         public DailyRewards Rewards => EngineObject.FindObjectOfType<DailyRewards>()!;
         public SaveManager Profile => EngineObject.FindObjectOfType<SaveManager>()!;
         public string ActiveScene => SceneManager.GetActiveScene().name;
+        public TorvikRide.Game.Managers.LevelS.LevelManager Levels() => TorvikRide.Game.Managers.LevelS.LevelManager.Live!;
 
         public GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException("No object " + name);
 

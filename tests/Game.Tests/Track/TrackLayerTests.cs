@@ -34,6 +34,34 @@ namespace TorvikRide.Game.Tests.Track
         }
 
         [Fact]
+        public void TheBubbleMeetsTheCoinsAndTheTracksTriggersButNotTheGroundWhichStillGroundsTheBike()
+        {
+            GameContent.Autopilot = true;
+            try
+            {
+                using var level = new LevelFixture(Level1.Layout);
+                var bubble = level.Vehicle.transform.Find("Player Bubble")!.gameObject;
+                var recorder = bubble.AddComponent<TriggerEnterRecorder>();
+                int groundedFrames = 0;
+
+                for (int i = 0; i < 60 * 20; i++)
+                {
+                    level.Host.Frame();
+                    if (level.Game.player is { isGrounded: true }) groundedFrames++;
+                }
+
+                Assert.True(recorder.Coins.Count >= 10, "coins met: " + recorder.Coins.Count);
+                Assert.NotEmpty(recorder.Others);
+                Assert.DoesNotContain("Ground", recorder.Others);
+                Assert.True(groundedFrames > 60 * 10, "grounded frames: " + groundedFrames);
+            }
+            finally
+            {
+                GameContent.Autopilot = false;
+            }
+        }
+
+        [Fact]
         public void LoopPieceIsFoundByTheLoopProbeAndTouchedByNothing()
         {
             GameContent.Autopilot = true;

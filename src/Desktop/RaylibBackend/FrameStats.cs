@@ -1,0 +1,71 @@
+using System;
+using System.Diagnostics;
+
+namespace TorvikRide.Desktop.RaylibBackend
+{
+    /// <summary>
+    /// What the window measures of itself for the bench: the time from the process start to the first
+    /// drawn frame of the main menu, and the frame intervals while the rider is riding (frames per second,
+    /// the 95th percentile and the longest), the textures rasterised while riding and the peak memory.
+    /// The intervals go into a fixed buffer, so measuring allocates nothing per frame.
+    /// </summary>
+    internal sealed class FrameStats
+    {
+        const int Capacity = 60 * 60 * 30;
+
+        readonly double[] _intervals = new double[Capacity];
+        readonly Func<bool> _riding;
+        readonly Func<bool> _inMenu;
+        readonly Stopwatch _clock = Stopwatch.StartNew();
+        double _last = -1;
+        int _count;
+
+        public FrameStats(Func<bool> riding, Func<bool> inMenu)
+        {
+            _riding = riding;
+            _inMenu = inMenu;
+        }
+
+        /// <summary>Milliseconds from the process start to the end of the first main-menu frame; -1 before it.</summary>
+        public double FirstMenuFrameMs { get; private set; } = -1;
+        public int RideFrames => _count;
+        public int RasterizedWhileRiding { get; private set; }
+
+        /// <summary>After a frame was shown: <paramref name="rasterizedThisFrame"/> textures were rasterised in it.</summary>
+        public void FrameShown(int rasterizedThisFrame)
+        {
+            if (FirstMenuFrameMs < 0 && _inMenu())
+                FirstMenuFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            double now = _clock.Elapsed.TotalMilliseconds;
+            if (_riding())
+            {
+                // The first riding frame has no interval yet; a pause in riding starts a new run of frames.
+                if (_last >= 0 && _count < Capacity) _intervals[_count++] = now - _last;
+                RasterizedWhileRiding += rasterizedThisFrame;
+                _last = now;
+            }
+            else _last = -1;
+        }
+
+        public double MeanFps
+        {
+            get
+            {
+                double sum = 0;
+                for (int i = 0; i < _count; i++) sum += _intervals[i];
+                return _count == 0 || sum <= 0 ? 0 : 1000.0 * _count / sum;
+            }
+        }
+
+        public double PercentileMs(double p)
+        {
+            if (_count == 0) return 0;
+            var sorted = new double[_count];
+            Array.Copy(_intervals, sorted, _count);
+            Array.Sort(sorted);
+            return sorted[Math.Min(_count - 1, (int)Math.Ceiling(p * _count) - 1)];
+        }
+
+        public static double PeakMemoryMiB => Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+    }
+}
