@@ -70,10 +70,16 @@ namespace TorvikRide.Content.Prefabs
             deck.loweredAngle = 0f;
             deck.road = box;
 
-            // A stream at the bottom of the gully.
-            Scenery.Place("Stream", ArtKit.Water(length * 0.5f, 0.5f), new Vector2(-length * 0.5f, layout.HeightAt((from + to) * 0.5f) - bank + 0.1f), TrackPieces.WaterOrder, t);
+            // A shallow stream at the bottom of the gully: pale and calm, nothing like the dark water that kills.
+            Scenery.Place("Stream", Stream(length * 0.45f), new Vector2(-length * 0.5f, layout.HeightAt((from + to) * 0.5f) - bank + 0.05f), TrackPieces.WaterOrder, t);
             return new Parts(hinge.transform, Vector3.Zero, gears, deck);
         }
+
+        static Sprite Stream(float width) =>
+            ArtKit.Cached("drawbridge_stream|" + width, () => Sprite.Composite("Stream",
+                SpriteLayer.Ellipse(Vector2.Zero, width, 0.35f, Color.FromHex(0x9FDCF5)),
+                SpriteLayer.Ellipse(new Vector2(-width * 0.15f, 0.04f), width * 0.3f, 0.08f, Color.FromHex(0xE6F7FD)),
+                SpriteLayer.Ellipse(new Vector2(width * 0.2f, -0.03f), width * 0.2f, 0.06f, Color.FromHex(0xE6F7FD))));
 
         static Sprite Tower() =>
             ArtKit.Cached("drawbridge_tower", () => Sprite.Composite("DrawbridgeTower",

@@ -25,8 +25,7 @@ namespace TorvikRide.Content.Prefabs
             ProgressArt.Picture(p, "PauseIcon", HomeArt.Pause(1.2f), Centre, new Vector2(0f, 110f), new Vector2(160f, 160f)).color =
                 Palette.UI.ButtonBlue;
             pause.retryButton = UiKit.Button(p, "RetryButton", Bottom, new Vector2(-370f, 150f), new Vector2(320f, 170f), Palette.UI.ButtonYellow, "Again");
-            pause.resumeButton = UiKit.Button(p, "ResumeButton", Bottom, new Vector2(0f, 150f), new Vector2(320f, 170f), Palette.UI.ButtonGreen, "Go on",
-                icon: HomeArt.Play(0.8f));
+            pause.resumeButton = UiKit.Button(p, "ResumeButton", Bottom, new Vector2(0f, 150f), new Vector2(320f, 170f), Palette.UI.ButtonGreen, "Go on");
             pause.mainMenuButton = UiKit.Button(p, "MainMenuButton", Bottom, new Vector2(370f, 150f), new Vector2(320f, 170f), Palette.UI.ButtonRed, "Home");
             pause.pauseMenuPanel = shade;
             pause.pauseMenu = panel;
