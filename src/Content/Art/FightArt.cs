@@ -17,13 +17,7 @@ namespace TorvikRide.Content.Art
         public static readonly Color JailStoneDark = Color.FromHex(0x6C6E7A);
         public static readonly Color Bars = Color.FromHex(0x2E2F38);
 
-        static readonly Dictionary<string, Sprite> _cache = new();
-
-        static Sprite Cached(string key, Func<Sprite> make)
-        {
-            if (!_cache.TryGetValue(key, out var s)) _cache[key] = s = make();
-            return s;
-        }
+        static Sprite Cached(string key, Func<Sprite> make) => ArtKit.Cached("fight|" + key, make);
 
         static Color Line => Palette.Outline;
 

@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Numerics;
 using TorvikRide.Engine.Rendering;
 
@@ -17,13 +16,7 @@ namespace TorvikRide.Content.Art
         public static readonly Color Chosen = Color.FromHex(0xFFC83A);
         public static readonly Color Board = Color.FromHex(0x8A5A33);
 
-        static readonly Dictionary<string, Sprite> _cache = new();
-
-        static Sprite Cached(string key, Func<Sprite> make)
-        {
-            if (!_cache.TryGetValue(key, out var s)) _cache[key] = s = make();
-            return s;
-        }
+        static Sprite Cached(string key, Func<Sprite> make) => ArtKit.Cached("shadow|" + key, make);
 
         static Color Line => Palette.Outline;
 

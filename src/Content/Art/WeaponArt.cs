@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Numerics;
 using TorvikRide.Engine.Rendering;
 
@@ -12,13 +11,7 @@ namespace TorvikRide.Content.Art
     /// </summary>
     public static class WeaponArt
     {
-        static readonly Dictionary<string, Sprite> _cache = new();
-
-        static Sprite Cached(string key, Func<Sprite> make)
-        {
-            if (_cache.TryGetValue(key, out var s)) return s;
-            return _cache[key] = make();
-        }
+        static Sprite Cached(string key, Func<Sprite> make) => ArtKit.Cached("weapon|" + key, make);
 
         public static Color Badge => Color.FromHex(0x4FC3F7);
         public static Color BadgeRim => Color.FromHex(0xFFFFFF);

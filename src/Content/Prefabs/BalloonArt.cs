@@ -18,13 +18,7 @@ namespace TorvikRide.Content.Prefabs
         public static readonly Color[] GoodColours = { Color.FromHex(0xFF4B5C), Color.FromHex(0xFFC83D), Color.FromHex(0x3DB8FF) };
         public static readonly Color[] BadColours = { Color.FromHex(0x4A4458), Color.FromHex(0x5B3A78), Color.FromHex(0x2F3B45) };
 
-        static readonly Dictionary<string, Sprite> _cache = new();
-
-        static Sprite Cached(string key, Func<Sprite> make)
-        {
-            if (!_cache.TryGetValue(key, out var s)) _cache[key] = s = make();
-            return s;
-        }
+        static Sprite Cached(string key, Func<Sprite> make) => ArtKit.Cached("balloon|" + key, make);
 
         /// <summary>A balloon of one colour, pivot at the middle of its body; good ones smile, bad ones scowl behind spikes.</summary>
         public static Sprite Balloon(bool good, int variant) =>

@@ -34,21 +34,14 @@ namespace TorvikRide.Content.Prefabs
         {
             BalloonPrefab.DefineLayer();
             float ground = layout.HeightAt(at);
-            var root = new GameObject("BalloonStop");
-            root.transform.position = new Vector3(at, ground, 0f);
-            var trigger = root.AddComponent<BoxCollider2D>();
-            trigger.isTrigger = true;
-            trigger.size = new Vector2(1f, 8f);
-            trigger.offset = new Vector2(0f, 4f);
+            var root = StopParts.Root("BalloonStop", at, ground);
             var manager = root.AddComponent<BalloonManager>();
 
             Signpost(root.transform);
             var start = new Vector2(-0.3f, HeroSkeleton.HipHeight);
             manager.torvikStartingPoint = Point(root.transform, "TorvikStartingPoint", start);
             manager.torvikEndPoint = Point(root.transform, "TorvikEndPoint", new Vector2(4f, HeroSkeleton.HipHeight));
-            manager.targetViewCam = Point(root.transform, "TargetViewCam", ViewCentre);
-            manager.CoinSpawnPoint = Point(root.transform, "CoinSpawnPoint", CoinPoint);
-            manager.coinPrefab = PrizeCoinPrefab;
+            StopParts.ViewAndCoins(manager, root.transform, ViewCentre, CoinPoint);
             manager.torvik = HeroSkeleton.Build("Torvik", root.transform, start, 8);
 
             BuildView(root.transform, manager);

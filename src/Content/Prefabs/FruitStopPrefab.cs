@@ -33,9 +33,7 @@ namespace TorvikRide.Content.Prefabs
             var start = new Vector2(-0.3f, HeroSkeleton.HipHeight);
             manager.torvikStartingPoint = Scenery.Point(t, "TorvikStartingPoint", start);
             manager.torvikEndPoint = Scenery.Point(t, "TorvikEndPoint", new Vector2(TreeAt.X - 0.9f, HeroSkeleton.HipHeight));
-            manager.targetViewCam = Scenery.Point(t, "TargetViewCam", ViewCentre);
-            manager.CoinSpawnPoint = Scenery.Point(t, "CoinSpawnPoint", CoinPoint);
-            manager.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
+            StopParts.ViewAndCoins(manager, t, ViewCentre, CoinPoint);
 
             var tree = Scenery.Place("FruitTree", ArtKit.Tree(look, 0, TreeHeight), TreeAt, Scenery.TreeOrder + 10, t);
             manager.torvik = HeroSkeleton.Build("Torvik", t, start, 9);

@@ -35,9 +35,7 @@ namespace TorvikRide.Content.Prefabs
             manager.torvikStartingPoint = Scenery.Point(t, "TorvikStartingPoint", start);
             manager.torvikWalkPoint = Scenery.Point(t, "TorvikWalkPoint", new Vector2(3.2f, HeroSkeleton.HipHeight));
             manager.torvikJumpPoint = Scenery.Point(t, "TorvikJumpPoint", SpotAt + new Vector2(0f, SpotHeight + HeroSkeleton.HipHeight));
-            manager.targetViewCam = Scenery.Point(t, "TargetViewCam", ViewCentre);
-            manager.CoinSpawnPoint = Scenery.Point(t, "CoinSpawnPoint", CoinPoint);
-            manager.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
+            StopParts.ViewAndCoins(manager, t, ViewCentre, CoinPoint);
 
             Scenery.Place("BuildingSpot", StopArt.BuildingSpot(1.4f, SpotHeight), SpotAt, Scenery.TreeOrder + 12, t);
             manager.destroyedHouse = Scenery.Place("DestroyedHouse", StopArt.Wreck(look, 3.6f), HutAt, Scenery.TreeOrder + 10, t);

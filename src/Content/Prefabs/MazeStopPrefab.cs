@@ -30,12 +30,7 @@ namespace TorvikRide.Content.Prefabs
         public static MazeMiniGameManager Build(LevelLayout layout, float at)
         {
             float ground = layout.HeightAt(at);
-            var root = new GameObject("MazeStop");
-            root.transform.position = new Vector3(at, ground, 0f);
-            var trigger = root.AddComponent<BoxCollider2D>();
-            trigger.isTrigger = true;
-            trigger.size = new Vector2(1f, 8f);
-            trigger.offset = new Vector2(0f, 4f);
+            var root = StopParts.Root("MazeStop", at, ground);
             var manager = root.AddComponent<MazeMiniGameManager>();
             manager.TotalTime = Countdown;
 
@@ -43,9 +38,7 @@ namespace TorvikRide.Content.Prefabs
             var start = new Vector2(-0.3f, HeroSkeleton.HipHeight);
             manager.torvikStartingPoint = Point(root.transform, "TorvikStartingPoint", start);
             manager.torvikEndPoint = Point(root.transform, "TorvikEndPoint", new Vector2(2.4f, HeroSkeleton.HipHeight));
-            manager.targetViewCam = Point(root.transform, "TargetViewCam", ViewCentre);
-            manager.CoinSpawnPoint = Point(root.transform, "CoinSpawnPoint", CoinPoint);
-            manager.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
+            StopParts.ViewAndCoins(manager, root.transform, ViewCentre, CoinPoint);
             manager.torvik = HeroSkeleton.Build("Torvik", root.transform, start, 8);
             manager.velbra = PrincessSkeleton.Build("Velbra", root.transform, new Vector2(3.5f, HeroSkeleton.HipHeight), 7);
             // She faces the hero as he runs up.

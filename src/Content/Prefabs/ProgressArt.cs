@@ -3,8 +3,8 @@ using System.Numerics;
 using TorvikRide.Content.Art;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Rendering;
-using TorvikRide.Engine.Tweening;
 using TorvikRide.Engine.UI;
+using TorvikRide.Game.Managers;
 
 namespace TorvikRide.Content.Prefabs
 {
@@ -40,17 +40,11 @@ namespace TorvikRide.Content.Prefabs
         public static void PopOpen(GameObject root, Transform panel)
         {
             root.SetActive(true);
-            Tweens.Kill(panel);
-            panel.localScale = Vector3.Zero;
-            panel.TweenScale(0.8f, 0.5f).SetEase(Ease.OutBack);
+            PanelPop.In(panel);
         }
 
         /// <summary>The panel shrinks away, and its shade goes with it.</summary>
-        public static void PopClose(GameObject root, Transform panel)
-        {
-            Tweens.Kill(panel);
-            panel.TweenScale(0f, 0.5f).SetEase(Ease.InBack).OnComplete(() => root.SetActive(false));
-        }
+        public static void PopClose(GameObject root, Transform panel) => PanelPop.Out(panel, root);
 
         /// <summary>A full-screen shade that dims what lies under a panel and takes its presses.</summary>
         public static GameObject Shade(Transform parent, string name, float alpha = 0.55f)

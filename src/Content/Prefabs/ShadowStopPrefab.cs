@@ -40,9 +40,7 @@ namespace TorvikRide.Content.Prefabs
             var start = new Vector2(-0.3f, HeroSkeleton.HipHeight);
             manager.torvikStartingPoint = StopParts.Point(t, "TorvikStartingPoint", start);
             manager.torvikEndPoint = StopParts.Point(t, "TorvikEndPoint", new Vector2(4f, HeroSkeleton.HipHeight));
-            manager.targetViewCam = StopParts.Point(t, "TargetViewCam", ViewCentre);
-            manager.CoinSpawnPoint = StopParts.Point(t, "CoinSpawnPoint", CoinPoint);
-            manager.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
+            StopParts.ViewAndCoins(manager, t, ViewCentre, CoinPoint);
             manager.torvik = HeroSkeleton.Build("Torvik", t, start, 8);
             // The twins' house by the road shows where the stop is.
             Scenery.Place("TwinsHut", ArtKit.Hut(ArtPalette.Kelmora, 1, 3.2f), new Vector2(6.5f, 0f), Scenery.TreeOrder + 10, t);

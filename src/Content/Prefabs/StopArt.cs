@@ -21,13 +21,7 @@ namespace TorvikRide.Content.Prefabs
         public static readonly Color Wicker = Color.FromHex(0xC98A3E);
         public static readonly Color RingTime = Color.FromHex(0xFFC83D);
 
-        static readonly Dictionary<string, Sprite> _cache = new();
-
-        static Sprite Cached(string key, Func<Sprite> make)
-        {
-            if (!_cache.TryGetValue(key, out var s)) _cache[key] = s = make();
-            return s;
-        }
+        static Sprite Cached(string key, Func<Sprite> make) => ArtKit.Cached("stop|" + key, make);
 
         static Color Line => ArtPalette.Outline;
 

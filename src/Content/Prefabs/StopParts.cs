@@ -4,6 +4,7 @@ using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Physics;
 using TorvikRide.Engine.Rendering;
 using TorvikRide.Engine.UI;
+using TorvikRide.Game.MiniGames;
 using TorvikRide.Game.QTE;
 
 namespace TorvikRide.Content.Prefabs
@@ -29,17 +30,23 @@ namespace TorvikRide.Content.Prefabs
         /// <summary>A named point under the stop (the same as <see cref="Scenery.Point"/>).</summary>
         public static Transform Point(Transform parent, string name, Vector2 local) => Scenery.Point(parent, name, local);
 
+        /// <summary>The stop's view point for the camera, where its prize coins appear, and the coin they are.</summary>
+        public static void ViewAndCoins(MiniGameManager manager, Transform stop, Vector2 viewCentre, Vector2 coinPoint)
+        {
+            manager.targetViewCam = Point(stop, "TargetViewCam", viewCentre);
+            manager.CoinSpawnPoint = Point(stop, "CoinSpawnPoint", coinPoint);
+            manager.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
+        }
+
         /// <summary>
         /// The frame's points of a walk-up stop and its hero: he starts by the vehicle, walks to
         /// <paramref name="walkTo"/> (x from the stop), the camera goes to the view and the prize pops at the coin point.
         /// </summary>
-        public static Transform WalkUp(Transform stop, Game.MiniGames.MiniGameManager manager, float walkTo, Vector2 view, Vector2 coin)
+        public static Transform WalkUp(Transform stop, MiniGameManager manager, float walkTo, Vector2 view, Vector2 coin)
         {
             var start = new Vector2(-0.3f, HeroSkeleton.HipHeight);
             manager.torvikStartingPoint = Point(stop, "TorvikStartingPoint", start);
-            manager.targetViewCam = Point(stop, "TargetViewCam", view);
-            manager.CoinSpawnPoint = Point(stop, "CoinSpawnPoint", coin);
-            manager.coinPrefab = BalloonStopPrefab.PrizeCoinPrefab;
+            ViewAndCoins(manager, stop, view, coin);
             manager.torvik = HeroSkeleton.Build("Torvik", stop, start, 9);
             return Point(stop, "TorvikEndPoint", new Vector2(walkTo, HeroSkeleton.HipHeight));
         }

@@ -45,8 +45,8 @@ namespace TorvikRide.Content.Prefabs
             shop.boosterButtons = Row(p, "Booster", AbilityArt.Booster(), AbilityArt.BoosterButton, -250f, UpgradeSystem.BoosterBase, save, group, shop.IncreaseBoosterDuration);
 
             var close = UiKit.Button(p, "CloseButton", new Vector2(1f, 1f), new Vector2(-70f, -60f), new Vector2(110f, 110f), Palette.UI.ButtonRed, "X");
-            open.onClick.AddSceneListener(() => ProgressArt.PopOpen(root, panel.transform));
-            close.onClick.AddSceneListener(() => ProgressArt.PopClose(root, panel.transform));
+            open.onClick.AddSceneListener(() => { root.SetActive(true); PanelPop.In(panel.transform); });
+            close.onClick.AddSceneListener(() => PanelPop.Out(panel.transform, root));
             root.SetActive(false);
             return shop;
         }

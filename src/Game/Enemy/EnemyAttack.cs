@@ -12,49 +12,32 @@ namespace TorvikRide.Game.Enemy
     /// vehicle is stunned from the moment the swing lands. It sits on a child of the bat's root,
     /// and every tween acts on that root.
     /// </summary>
-    public class EnemyAttack : GameBehaviour
+    public class EnemyAttack : BatBehaviour
     {
-        public float smashRadius = 15f;
-        public float smashCooldown = 5f;
-        public bool canSmash;
-        public bool isPickedUp;
-        public Transform? spawnPoint;
-        public VehicleController? player;
-        public TorvikRide.Engine.Rendering.Camera? mainCamera;
-        public float animationDuration = 0.5f;
-        public Ease animationEase = Ease.OutBounce;
-        public float pickupScaleUpDuration = 0.5f;
-        public Ease pickupEase = Ease.OutBack;
-        public float disappearScaleDownDuration = 0.5f;
-        public Ease disappearEase = Ease.InBack;
-        public Vector3 originalScale;
         public EnemyAI? enemy;
 
         /// <summary>The vehicle this bat's stun holds, while it holds it.</summary>
         VehicleController? _stunned;
 
-        Transform Root => transform.parent ?? transform;
-
         protected override void Start()
         {
             originalScale = Root.localScale;
             Root.localScale = Vector3.Zero;
-            player = FindObjectOfType<VehicleController>();
-            mainCamera = TorvikRide.Engine.Rendering.Camera.main;
+            base.Start();
         }
 
         public void AttackPlayer()
         {
             // The appear always overshoots, whatever pickupEase says.
-            Root.TweenScale(originalScale, pickupScaleUpDuration).SetEase(Ease.OutBack).OnComplete(Swing);
+            Root.TweenScale(originalScale, pickupScaleUpDuration).SetEase(Ease.OutBack).OnComplete(SwingAtPlayer);
         }
 
-        void Swing()
+        void SwingAtPlayer()
         {
             float angle = -90f;
             if (player.IsAlive())
                 angle = CombatFx.SwingAngle(player!.transform.right, CombatFx.Direction(Root.position, player.transform.position));
-            BatSwing.Play(Root, angle, animationDuration, animationEase, disappearScaleDownDuration, disappearEase,
+            Swing(angle,
                 swingEnded: () =>
                 {
                     if (!this.IsAlive()) return;

@@ -214,16 +214,7 @@ namespace TorvikRide.Game.Managers
             }
         }
 
-        public void ShowwatchAdPanel()
-        {
-            if (!watchAdPanel.IsAlive()) return;
-            watchAdPanel!.SetActive(true);
-            if (!AdPanelBg.IsAlive()) return;
-            var background = AdPanelBg!.transform;
-            Tweens.Kill(background);
-            background.localScale = Vector3.Zero;
-            background.TweenScale(0.8f, 0.5f).SetEase(Ease.OutBack);
-        }
+        public void ShowwatchAdPanel() => PanelPop.Open(watchAdPanel, AdPanelBg);
 
         public void onYesButton()
         {
@@ -231,20 +222,7 @@ namespace TorvikRide.Game.Managers
             EnergyRequester.Ask();
         }
 
-        public void onNoButton()
-        {
-            if (!AdPanelBg.IsAlive())
-            {
-                if (watchAdPanel.IsAlive()) watchAdPanel!.SetActive(false);
-                return;
-            }
-            var background = AdPanelBg!.transform;
-            Tweens.Kill(background);
-            background.TweenScale(0f, 0.5f).SetEase(Ease.InBack).OnComplete(() =>
-            {
-                if (watchAdPanel.IsAlive()) watchAdPanel!.SetActive(false);
-            });
-        }
+        public void onNoButton() => PanelPop.Close(watchAdPanel, AdPanelBg);
 
         /// <summary>Paid only for the energy offer's own advert.</summary>
         public void onRewardVideoWatched()

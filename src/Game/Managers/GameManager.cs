@@ -167,11 +167,7 @@ namespace TorvikRide.Game.Managers
             var levels = LevelManager.Live;
             if (levels == null) return;
             levels.Adpanel?.SetActive(true);
-            if (levels.AdPanelBg != null)
-            {
-                levels.AdPanelBg.transform.localScale = Vector3.Zero;
-                levels.AdPanelBg.transform.TweenScale(0.8f, 0.5f).SetEase(Ease.OutBack);
-            }
+            if (levels.AdPanelBg != null) PanelPop.In(levels.AdPanelBg.transform);
         }
 
         public void YesRewardButton(bool isDied)
@@ -346,11 +342,7 @@ namespace TorvikRide.Game.Managers
             if (complete != null)
             {
                 complete.levelCompletePanel?.SetActive(true);
-                if (complete.levelCompleteBG != null)
-                {
-                    complete.levelCompleteBG.transform.localScale = Vector3.Zero;
-                    complete.levelCompleteBG.transform.TweenScale(0.8f, 0.5f).SetEase(Ease.OutBack);
-                }
+                if (complete.levelCompleteBG != null) PanelPop.In(complete.levelCompleteBG.transform);
             }
             levels?.unlockLevel(true);
             PlaySfx("win");
@@ -366,11 +358,7 @@ namespace TorvikRide.Game.Managers
             if (over == null) return;
             over.gameOverPanel?.SetActive(true);
             if (over.gameOverBG != null)
-            {
-                over.gameOverBG.transform.localScale = Vector3.Zero;
-                over.gameOverBG.transform.TweenScale(0.8f, 0.5f).SetEase(Ease.OutBack)
-                    .OnComplete(() => EngineTime.timeScale = 0f);
-            }
+                PanelPop.In(over.gameOverBG.transform).OnComplete(() => EngineTime.timeScale = 0f);
         }
 
         public string TimeTakenToFinishLevel()

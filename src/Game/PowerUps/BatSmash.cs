@@ -15,32 +15,10 @@ namespace TorvikRide.Game.PowerUps
     /// once, then springs back and shrinks away. It sits on a child of the bat's root, which
     /// carries the picture with its outline; every tween acts on that root.
     /// </summary>
-    public class BatSmash : GameBehaviour
+    public class BatSmash : BatBehaviour
     {
-        public float smashRadius = 15f;
-        public float smashCooldown = 5f;
-        public bool canSmash;
-        public bool isPickedUp;
-        public Transform? spawnPoint;
-        public VehicleController? player;
-        public TorvikRide.Engine.Rendering.Camera? mainCamera;
-        public float animationDuration = 0.5f;
-        public Ease animationEase = Ease.OutBounce;
-        public float pickupScaleUpDuration = 0.5f;
-        public Ease pickupEase = Ease.OutBack;
-        public float disappearScaleDownDuration = 0.5f;
-        public Ease disappearEase = Ease.InBack;
-        public Vector3 originalScale;
 
         public const string OutlineAlpha = Material.OutlineAlpha;
-
-        Transform Root => transform.parent ?? transform;
-
-        protected override void Start()
-        {
-            player = FindObjectOfType<VehicleController>();
-            mainCamera = TorvikRide.Engine.Rendering.Camera.main;
-        }
 
         protected override void OnTriggerEnter2D(Collider2D other)
         {
@@ -112,7 +90,7 @@ namespace TorvikRide.Game.PowerUps
             float angle = CombatFx.SwingAngle(from.right, dir);
             rider.DamageEnemy(1);
             canSmash = false;
-            BatSwing.Play(Root, angle, animationDuration, animationEase, disappearScaleDownDuration, disappearEase,
+            Swing(angle,
                 swingEnded: () => Log.Info("Smash completed!"),
                 gone: () =>
                 {
