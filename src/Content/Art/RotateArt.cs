@@ -7,7 +7,7 @@ namespace TorvikRide.Content.Art
 {
     /// <summary>
     /// The turned picture's pieces: square tiles of sky over grass (so a child sees at once which
-    /// way is up), a flower for one of them, the board's frame, and the drawbridge with its gears.
+    /// way is up), a flower for one of them, and the board's frame.
     /// </summary>
     public static class RotateArt
     {
@@ -15,9 +15,6 @@ namespace TorvikRide.Content.Art
         public static readonly Color SkyLow = Color.FromHex(0xE2F4FF);
         public static readonly Color Grass = Color.FromHex(0x5CC24A);
         public static readonly Color Frame = Color.FromHex(0x9A6233);
-        public static readonly Color Plank = Color.FromHex(0xB7793E);
-        public static readonly Color Stone = Color.FromHex(0x9C98A6);
-        public static readonly Color Iron = Color.FromHex(0x5A5F73);
 
         static Color Line => Palette.Outline;
 
@@ -53,40 +50,5 @@ namespace TorvikRide.Content.Art
             ArtKit.Cached("rotateboard" + size + "/" + raise, () => Sprite.Composite("RotateBoard",
                 ArtKit.Thick(Vector2.Zero, new Vector2(0f, raise), 0.28f, Frame, Line, 0.03f),
                 SpriteLayer.RoundedRect(new Vector2(0f, raise + size * 0.5f), size, size, 0.18f, Frame, Line, 0.03f)));
-
-        /// <summary>The bridge's deck, from its hinge to the far end. Pivot at the hinge.</summary>
-        public static Sprite Deck(float length, float thickness = 0.3f) =>
-            ArtKit.Cached("rotatedeck" + length, () =>
-            {
-                var layers = new List<SpriteLayer>
-                {
-                    SpriteLayer.RoundedRect(new Vector2(length * 0.5f, -thickness * 0.5f), length, thickness, thickness * 0.3f, Plank, Line, 0.03f),
-                };
-                for (float x = 0.5f; x < length; x += 0.5f)
-                    layers.Add(ArtKit.Thick(new Vector2(x, -thickness * 0.1f), new Vector2(x, -thickness * 0.9f), 0.04f, Line));
-                return Sprite.Composite("BridgeDeck", layers.ToArray());
-            });
-
-        /// <summary>A stone tower beside the bridge's hinge. Pivot at the middle of its base.</summary>
-        public static Sprite Tower(float width, float height) =>
-            ArtKit.Cached("rotatetower" + width + "x" + height, () => Sprite.Composite("BridgeTower",
-                SpriteLayer.RoundedRect(new Vector2(0f, height * 0.5f), width, height, 0.12f, Stone, Line, 0.03f),
-                SpriteLayer.RoundedRect(new Vector2(0f, height * 0.72f), width * 0.36f, height * 0.2f, width * 0.18f, Color.FromHex(0x3C3848))));
-
-        /// <summary>A toothed gear with a hub. Pivot at the middle.</summary>
-        public static Sprite Gear(float radius) =>
-            ArtKit.Cached("rotategear" + radius, () =>
-            {
-                var pts = new Vector2[32];
-                for (int i = 0; i < pts.Length; i++)
-                {
-                    float a = MathF.PI * 2f * i / pts.Length;
-                    float r = (i / 2) % 2 == 0 ? radius : radius * 0.78f;
-                    pts[i] = new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-                }
-                return Sprite.Composite("Gear",
-                    SpriteLayer.Polygon(pts, Iron, Line, 0.03f),
-                    SpriteLayer.Circle(Vector2.Zero, radius * 0.32f, Color.FromHex(0xC9CCD8), Line, 0.03f));
-            });
     }
 }

@@ -17,7 +17,7 @@ namespace TorvikRide.Content.Levels
                 TrackSegment.Hill(32f, 3f),              //  40
                 TrackSegment.Flat(68f),                  //  72  the banana tree
                 TrackSegment.KillPit(10f, 3f),           // 140  too wide to jump: the bubble floats the bike over
-                TrackSegment.Hill(36f, 3.5f),            // 150
+                TrackSegment.Flat(36f),                  // 150  flat, so the float sets the bike down before the rock
                 TrackSegment.Flat(69f),                  // 186  the rock and the mountain
                 TrackSegment.Jump(12f, 1.7f),            // 255
                 TrackSegment.KillPit(6f, 3f),            // 267

@@ -4,7 +4,7 @@ namespace TorvikRide.Content.Levels
 {
     /// <summary>
     /// Kelmora's second ride: a bubble that lets the bike float over a wide pit, a stretch where
-    /// time slows before a jump, and the word FLY.
+    /// time slows before a jump, balloons to pop, and the word FLY.
     /// </summary>
     public static class Level2
     {
@@ -28,7 +28,11 @@ namespace TorvikRide.Content.Levels
             },
             checkpoints: new[] { 30f, 110f, 190f, 230f },
             objects: Objects(),
-            word: "FLY");
+            word: "FLY")
+        {
+            // On the flat beyond the wide pit, where the bubble carries the bike low and level.
+            StoryStops = new[] { StoryStop.Balloons(108f) },
+        };
 
         static TrackObject[] Objects()
         {

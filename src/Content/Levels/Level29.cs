@@ -17,7 +17,7 @@ namespace TorvikRide.Content.Levels
                 TrackSegment.Hill(38f, 4.5f),            //  40
                 TrackSegment.Flat(24f),                  //  78
                 TrackSegment.KillPit(10f, 3f),           // 102  too wide to jump: the bubble floats the bike over
-                TrackSegment.Hill(40f, 5f),              // 112
+                TrackSegment.Flat(40f),                  // 112  flat, so the float sets the bike down before the maze
                 TrackSegment.Flat(80f),                  // 152  the maze
                 TrackSegment.StopBridge(8f, 1.2f),       // 232
                 TrackSegment.Flat(25f),                  // 240

@@ -44,6 +44,9 @@ namespace TorvikRide.Content.Levels
             Arc(o, 66f, 86f, 2.5f, 1.2f, 1.4f);
             // Ladoos along the flight over the pit.
             Arc(o, 123f, 137f, 2f, 2.4f, 1.6f);
+            // A crate on the run-up to the jump, with the hidden ladoo behind it.
+            o.Add(TrackObject.BreakableProp(95f));
+            o.Add(TrackObject.HiddenCoin(95.3f, 5));
             o.Add(TrackObject.Letter(150f, "A"));
             // The can comes when a good rider has burnt a fifth of the tank.
             o.Add(TrackObject.FuelCan(158f));

@@ -5,7 +5,8 @@ namespace TorvikRide.Content.Levels
     /// <summary>
     /// Riders' alley in Kelmora: four enemy riders wait beside the road, each with the weapons to
     /// beat it lying just before — a bat, three cannon badges, three rockets, and a launcher on its
-    /// stand with a last rocket after it — between hills, a jump over a pit and a bridge that falls.
+    /// stand with a last rocket after it — between hills, a jump over a pit and a bridge that falls;
+    /// a robber on the last flat, and the word RACE.
     /// </summary>
     public static class Level5
     {
@@ -30,8 +31,11 @@ namespace TorvikRide.Content.Levels
             },
             // A flag after each danger and before each rider, so a continue goes on beyond it.
             checkpoints: new[] { 30f, 135f, 210f, 268f, 338f },
-            objects: Objects())
+            objects: Objects(),
+            word: "RACE")
         {
+            // The last flat: a robber at a villager's bag before the finish.
+            StoryStops = new[] { StoryStop.Robbery(392f) },
         };
 
         static TrackObject[] Objects()
@@ -65,8 +69,15 @@ namespace TorvikRide.Content.Levels
             o.Add(TrackObject.EnemyRider(288f, 60f, "green"));
             o.Add(TrackObject.RocketPickup(296f));
 
+            o.Add(TrackObject.Letter(60f, "R"));
+            o.Add(TrackObject.Letter(130f, "A"));
+            o.Add(TrackObject.Letter(212f, "C"));
             Row(o, 336f, 350f, 2f, 1.2f);
-            Row(o, 385f, 415f, 2.5f, 1.2f);
+            // A crate after the falling bridge, with the hidden ladoo behind it.
+            o.Add(TrackObject.BreakableProp(344f));
+            o.Add(TrackObject.HiddenCoin(344.3f, 5));
+            o.Add(TrackObject.Letter(370f, "E"));
+            Row(o, 405f, 415f, 2.5f, 1.2f);
             return o.ToArray();
         }
 

@@ -123,7 +123,7 @@ namespace TorvikRide.Content.Prefabs
         /// <summary>The reward vehicle's gift: opening it gives the vehicle, and it is gone once given.</summary>
         static void Gift(Transform display, SaveManager save, VehicleChanger garage)
         {
-            var gift = UiKit.Button(display, "GiftButton", Centre, new Vector2(-400f, 10f), new Vector2(300f, 120f),
+            var gift = UiKit.Button(display, "GiftButton", Centre, new Vector2(-420f, 10f), new Vector2(240f, 110f),
                 Palette.UI.ButtonRed, "Gift!", icon: ArtKit.Star(Palette.UI.ButtonYellow, 0.6f));
             var keeper = gift.gameObject.AddComponent<RewardGift>();
             keeper.saveManager = save;

@@ -130,22 +130,33 @@ namespace TorvikRide.Engine.Core
         }
     }
 
-    /// <summary>Which per-frame callbacks a behaviour type overrides, so the loop calls only those.</summary>
+    /// <summary>Which per-frame and contact callbacks a behaviour type overrides, so the loop and the physics call only those.</summary>
     internal sealed class BehaviourKind
     {
         static readonly Dictionary<Type, BehaviourKind> _cache = new();
         public readonly bool HasFixedUpdate, HasUpdate, HasLateUpdate;
+        /// <summary>Indexed by <see cref="ContactEventKind"/>: enter, stay, exit.</summary>
+        readonly bool[] _trigger = new bool[3], _collision = new bool[3];
 
         BehaviourKind(Type t)
         {
-            HasFixedUpdate = Overrides(t, "FixedUpdate");
-            HasUpdate = Overrides(t, "Update");
-            HasLateUpdate = Overrides(t, "LateUpdate");
+            HasFixedUpdate = Overrides(t, "FixedUpdate", Type.EmptyTypes);
+            HasUpdate = Overrides(t, "Update", Type.EmptyTypes);
+            HasLateUpdate = Overrides(t, "LateUpdate", Type.EmptyTypes);
+            string[] kinds = { nameof(ContactEventKind.Enter), nameof(ContactEventKind.Stay), nameof(ContactEventKind.Exit) };
+            for (int i = 0; i < 3; i++)
+            {
+                _trigger[i] = Overrides(t, "OnTrigger" + kinds[i] + "2D", new[] { typeof(Collider2D) });
+                _collision[i] = Overrides(t, "OnCollision" + kinds[i] + "2D", new[] { typeof(Collision2D) });
+            }
         }
 
-        static bool Overrides(Type t, string name)
+        /// <summary>Whether the type hears this contact callback at all: one it does not override is not called.</summary>
+        public bool Hears(bool trigger, ContactEventKind kind) => (trigger ? _trigger : _collision)[(int)kind];
+
+        static bool Overrides(Type t, string name, Type[] parameters)
         {
-            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
             return m != null && m.DeclaringType != typeof(GameBehaviour);
         }
 

@@ -45,7 +45,13 @@ namespace TorvikRide.Engine.Core
         public int layer
         {
             get => _layer;
-            set => _layer = value is >= 0 and <= 31 ? value : throw new ArgumentOutOfRangeException(nameof(value), "A layer is 0 to 31.");
+            set
+            {
+                if (value is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(value), "A layer is 0 to 31.");
+                if (value == _layer) return;
+                _layer = value;
+                if (transform._colliderCount > 0) Physics.PhysicsSystem.QueueSync(this);
+            }
         }
 
         public bool CompareTag(string t) => _tag == t;

@@ -24,6 +24,10 @@ namespace TorvikRide.Engine.Core
 
         /// <summary>Changes whenever this transform's world pose may have changed; the physics reads it to spot teleports.</summary>
         internal uint ChangeStamp;
+        /// <summary>How many registered colliders sit on this object: only those are told when it moves.</summary>
+        internal int _colliderCount;
+        /// <summary>Counts every change of parent anywhere, so the physics re-sorts its bodies by depth only after one.</summary>
+        internal static uint HierarchyVersion;
 
         public Transform? parent
         {
@@ -192,6 +196,7 @@ namespace TorvikRide.Engine.Core
             _parent?._children.Remove(this);
             _parent = newParent;
             newParent?._children.Add(this);
+            HierarchyVersion++;
 
             if (worldPositionStays)
             {
@@ -263,6 +268,7 @@ namespace TorvikRide.Engine.Core
         {
             _dirty = true;
             ChangeStamp++;
+            if (_colliderCount > 0) Physics.PhysicsSystem.QueueSync(gameObject);
             for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
         }
 

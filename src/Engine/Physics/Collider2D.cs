@@ -32,6 +32,11 @@ namespace TorvikRide.Engine.Physics
         internal bool _physicsActive;
 
         bool _registered;
+        /// <summary>Waiting in the physics' list of colliders to bring up to date before the next step.</summary>
+        internal bool _syncQueued;
+        internal bool IsRegistered => _registered;
+        /// <summary>When the collider first joined the physics: the moved ones are brought up to date in this order.</summary>
+        internal long _registeredOrder;
         uint _stamp;
         int _layer;
         Matrix3x2 _shapeMatrix;

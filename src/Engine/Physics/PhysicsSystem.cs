@@ -27,6 +27,13 @@ namespace TorvikRide.Engine.Physics
         static readonly int[] _layerCollisions = new int[32];
         static readonly List<Rigidbody2D> _bodies = new();
         static readonly List<Collider2D> _colliders = new();
+        /// <summary>Colliders whose object moved or changed layer since the last step; the rest need no look.</summary>
+        static readonly List<Collider2D> _moved = new();
+        static readonly List<Collider2D> _syncing = new();
+        static readonly Comparison<Collider2D> ByRegistration = (a, b) => a._registeredOrder.CompareTo(b._registeredOrder);
+        static long _registrations;
+        static uint _sortedHierarchy = uint.MaxValue;
+        static bool _bodiesChanged = true;
         static readonly List<Joint2D> _joints = new();
         static readonly List<Collider2D> _reattach = new();
         static readonly Dictionary<long, ContactPair> _pairMap = new();
@@ -74,6 +81,9 @@ namespace TorvikRide.Engine.Physics
             Array.Fill(_layerCollisions, ~0);
             _bodies.Clear();
             _colliders.Clear();
+            _moved.Clear();
+            _syncing.Clear();
+            _bodiesChanged = true;
             _joints.Clear();
             _reattach.Clear();
             _pairMap.Clear();
@@ -86,10 +96,58 @@ namespace TorvikRide.Engine.Physics
 
         // ---- registry ----
 
-        internal static void AddBody(Rigidbody2D rb) => _bodies.Add(rb);
+        internal static void AddBody(Rigidbody2D rb)
+        {
+            _bodies.Add(rb);
+            _bodiesChanged = true;
+        }
+
         internal static void RemoveBody(Rigidbody2D rb) => _bodies.Remove(rb);
-        internal static void AddCollider(Collider2D c) => _colliders.Add(c);
-        internal static void RemoveCollider(Collider2D c) => _colliders.Remove(c);
+
+        internal static void AddCollider(Collider2D c)
+        {
+            _colliders.Add(c);
+            c._registeredOrder = ++_registrations;
+            c.transform._colliderCount++;
+            Queue(c);
+        }
+
+        internal static void RemoveCollider(Collider2D c)
+        {
+            _colliders.Remove(c);
+            c.transform._colliderCount--;
+        }
+
+        /// <summary>The object moved or changed layer: its colliders are brought up to date before the next step.</summary>
+        internal static void QueueSync(GameObject go)
+        {
+            var comps = go._components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Collider2D c) Queue(c);
+        }
+
+        static void Queue(Collider2D c)
+        {
+            if (c._syncQueued) return;
+            c._syncQueued = true;
+            _moved.Add(c);
+        }
+
+        /// <summary>Brings the moved colliders up to date, in the order they joined; a collider that did not move is not looked at.</summary>
+        static void SyncMovedColliders()
+        {
+            if (_moved.Count == 0) return;
+            _syncing.AddRange(_moved);
+            _moved.Clear();
+            _syncing.Sort(ByRegistration);
+            for (int i = 0; i < _syncing.Count; i++)
+            {
+                var c = _syncing[i];
+                c._syncQueued = false;
+                if (c.IsRegistered) c.SyncWithTransform();
+            }
+            _syncing.Clear();
+        }
         internal static void AddJoint(Joint2D j) { if (!_joints.Contains(j)) _joints.Add(j); }
         internal static void RemoveJoint(Joint2D j) => _joints.Remove(j);
         internal static void QueueReattach(Collider2D c) => _reattach.Add(c);
@@ -159,7 +217,7 @@ namespace TorvikRide.Engine.Physics
         static void PreStep(float dt)
         {
             ProcessReattach();
-            for (int i = 0; i < _colliders.Count; i++) _colliders[i].SyncWithTransform();
+            SyncMovedColliders();
             for (int i = 0; i < _bodies.Count; i++) _bodies[i].PreStep(dt);
             RetryJoints();
             if (NeedsPairUpdate)
@@ -181,6 +239,10 @@ namespace TorvikRide.Engine.Physics
         /// <summary>Parents write their pose before their children, so a child's written pose is not moved again.</summary>
         static void SortBodiesByDepth()
         {
+            // Depths change only with a parent, and the order only with a new body.
+            if (!_bodiesChanged && _sortedHierarchy == Transform.HierarchyVersion) return;
+            _bodiesChanged = false;
+            _sortedHierarchy = Transform.HierarchyVersion;
             for (int i = 0; i < _bodies.Count; i++) _bodies[i]._depth = Depth(_bodies[i].transform);
             for (int i = 1; i < _bodies.Count; i++)
             {
@@ -320,7 +382,7 @@ namespace TorvikRide.Engine.Physics
             for (int i = 0; i < n && i < comps.Count; i++)
             {
                 if (go._destroyed || !go.activeInHierarchy) return;
-                if (comps[i] is not GameBehaviour b || b._destroyed) continue;
+                if (comps[i] is not GameBehaviour b || b._destroyed || !b.Kind.Hears(trigger, kind)) continue;
                 try
                 {
                     if (trigger)

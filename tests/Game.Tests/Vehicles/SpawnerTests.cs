@@ -1,4 +1,5 @@
 using TorvikRide.Content.Prefabs;
+using TorvikRide.Content.Scenes;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Storage;
 using TorvikRide.Engine.Testing;
@@ -78,6 +79,25 @@ namespace TorvikRide.Game.Tests.Vehicles
             Assert.Single(vehicles);
             Assert.Equal("quad(Clone)", vehicles[0].gameObject.name);
             Assert.Single(EngineObject.FindObjectsOfType<SpawnVehicle>());
+        }
+    
+        /// <summary>Every one of the thirty levels has its spawn point and rides the chosen vehicle, and only that one.</summary>
+        [Fact]
+        public void EveryLevelOfTheGameRidesTheChosenVehicleAlone()
+        {
+            using var host = new TestHost();
+            KeyValueStore.SetString(SavedKeys.SelectedVehicle, "quad");
+            ThemedLevels.Register();
+            for (int level = 1; level <= ThemedLevels.Count; level++)
+            {
+                host.LoadScene(ThemedLevels.SceneName(level));
+                host.Frame();
+                Assert.Single(EngineObject.FindObjectsOfType<SpawnVehicle>());
+                var vehicles = EngineObject.FindObjectsOfType<VehicleController>();
+                Assert.True(vehicles.Length == 1, "level " + level + " has " + vehicles.Length + " vehicles");
+                Assert.Equal("quad(Clone)", vehicles[0].gameObject.name);
+                Assert.Same(vehicles[0], GameManager.Live!.player);
+            }
         }
     }
 }

@@ -33,8 +33,8 @@ namespace TorvikRide.Game.MiniGames.RotatePuzzle
         public Vector3 bridgeEndPos;
         public float bridgeFallTime = 2f;
         public GameObject[]? gears;
-        /// <summary>Where the camera stands from the bridge while it comes down.</summary>
-        public Vector2 bridgeCameraOffset = new(-25f, 0f);
+        /// <summary>Where the camera holds while the bridge comes down, from the bridge's pivot.</summary>
+        public Vector2 cameraoffset = new(-25f, 0f);
 
         static readonly Vector3 TimerRestScale = new(1f, 1f, 0f);
         CountdownText? _countdown;
@@ -153,7 +153,7 @@ namespace TorvikRide.Game.MiniGames.RotatePuzzle
                     StopCoroutine(puzzleTimerCoroutine);
                     puzzleTimerCoroutine = null;
                 }
-                SwitchCamera(bridge, bridgeCameraOffset, 2f, true);
+                SwitchCamera(bridge, cameraoffset, 2f, true);
                 unlockBridge();
             }
             else

@@ -20,8 +20,9 @@ namespace TorvikRide.Game.Tests.Story.Stops
         const int Finger = 7;
 
         public static readonly LevelLayout RotateRun = new("StoryRotate",
-            new[] { TrackSegment.Flat(120f) }, new[] { 20f, 60f }, start: 5f)
+            new[] { TrackSegment.Flat(58f), TrackSegment.Hill(10f, -2.2f), TrackSegment.Flat(52f) }, new[] { 20f, 72f }, start: 5f)
         {
+            // The bridge's gully lies 18 to 28 m on from the stop.
             StoryStops = new[] { StoryStop.RotatePuzzle(40f) },
         };
 
@@ -57,6 +58,9 @@ namespace TorvikRide.Game.Tests.Story.Stops
                 for (int k = 0; k < taps; k++) TapTile(host, stop, i);
             }
         }
+
+        static bool Raised(Transform bridge) =>
+            System.MathF.Abs(Mathf.DeltaAngle(bridge.localEulerAngles.Z, DrawbridgePrefab.RaisedAngle)) < 0.5f;
 
         [Theory]
         [InlineData(0f, true)]
@@ -129,7 +133,7 @@ namespace TorvikRide.Game.Tests.Story.Stops
             Assert.True(f.Host.LogContains("Puzzle Incomplete Timer Ran out"));
             Assert.False(text.transform.parent.gameObject.activeSelf);
             // The bridge stays up.
-            Assert.Equal(RotateStopPrefab.RaisedAngle, stop.bridge!.localEulerAngles.Z, 1);
+            Assert.True(Raised(stop.bridge!));
         }
 
         [Fact]
@@ -165,7 +169,7 @@ namespace TorvikRide.Game.Tests.Story.Stops
             Assert.True(RotatePuzzleManager.IsUpright(stop.puzzlePieces[0].transform));
             f.Host.Frames(60 * 3);
             Assert.False(stop.isPuzzleComplete);
-            Assert.Equal(RotateStopPrefab.RaisedAngle, stop.bridge!.localEulerAngles.Z, 1);
+            Assert.True(Raised(stop.bridge!));
             Assert.DoesNotContain("rotate_images_mini_game_won", f.Analytics.Events);
             Assert.Equal(1, f.Analytics.Events.Count(e => e == "rotate_images_mini_game_lost"));
         }
@@ -199,9 +203,8 @@ namespace TorvikRide.Game.Tests.Story.Stops
             Assert.True(f.Host.RunUntil(() =>
             {
                 line.Sample();
-                float z = bridge.localEulerAngles.Z;
-                if (float.IsNaN(bridgeMoved) && System.MathF.Abs(z - RotateStopPrefab.RaisedAngle) > 0.5f) bridgeMoved = EngineTime.time;
-                if (float.IsNaN(bridgeDown) && System.MathF.Abs(z) < 0.01f) bridgeDown = EngineTime.time;
+                if (float.IsNaN(bridgeMoved) && !Raised(bridge)) bridgeMoved = EngineTime.time;
+                if (float.IsNaN(bridgeDown) && System.MathF.Abs(Mathf.DeltaAngle(bridge.localEulerAngles.Z, 0f)) < 0.01f) bridgeDown = EngineTime.time;
                 if (float.IsNaN(panelGone) && !panel.activeSelf) panelGone = EngineTime.time;
                 if (!line.Saw("rider jump_on_bike2") && f.Vehicle.playerState == MovementState.Driving) heldToTheEnd = false;
                 return f.Vehicle.playerState == MovementState.Driving;
@@ -225,7 +228,7 @@ namespace TorvikRide.Game.Tests.Story.Stops
             else
             {
                 Assert.InRange(back - result, -0.01f, 0.05f);
-                Assert.Equal(RotateStopPrefab.RaisedAngle, bridge.localEulerAngles.Z, 1);
+                Assert.True(Raised(bridge));
             }
             Assert.InRange(line.At("rider jump_on_bike2") - back, 0.98f, 1.05f);
             Assert.InRange(line.At("state Driving") - line.At("rider jump_on_bike2"), 0.98f, 1.05f);
