@@ -53,7 +53,19 @@ namespace TorvikRide.Content.Art
             l.Add(SpriteLayer.Circle(c, s * 0.24f, SunYellow));
             l.Add(SpriteLayer.Circle(c + new Vector2(-s * 0.08f, s * 0.05f), s * 0.03f, Ink));
             l.Add(SpriteLayer.Circle(c + new Vector2(s * 0.08f, s * 0.05f), s * 0.03f, Ink));
-            l.Add(ArtKit.Thick(c + new Vector2(-s * 0.08f, -s * 0.08f), c + new Vector2(s * 0.08f, -s * 0.08f), s * 0.035f, Ink));
+            l.Add(Smile(c + new Vector2(0f, -s * 0.05f), s * 0.11f, s * 0.07f));
+        }
+
+        /// <summary>A happy mouth: the lower half of an ellipse, flat side up.</summary>
+        static SpriteLayer Smile(Vector2 c, float halfWidth, float depth)
+        {
+            var pts = new Vector2[9];
+            for (int i = 0; i < pts.Length; i++)
+            {
+                float a = MathF.PI + i * MathF.PI / (pts.Length - 1);
+                pts[i] = c + new Vector2(MathF.Cos(a) * halfWidth, MathF.Sin(a) * depth);
+            }
+            return SpriteLayer.Polygon(pts, Ink);
         }
 
         public static void AddHouse(List<SpriteLayer> l, Vector2 c, float s)

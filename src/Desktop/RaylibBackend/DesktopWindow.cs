@@ -20,7 +20,8 @@ namespace TorvikRide.Desktop.RaylibBackend
         public const int MinWidth = 640;
         public const int MinHeight = 360;
         public const int DefaultFps = 60;
-        const float FirstFrameTime = 1f / 60f;
+        // The first frame has no measured time, and --fixed-time takes this step every frame.
+        const float SteadyFrameTime = 1f / 60f;
 
         const string NoWindowMessage = "Cannot open a window (is there a display? try xvfb-run -a, or --headless).";
 
@@ -108,7 +109,7 @@ namespace TorvikRide.Desktop.RaylibBackend
 
                     int rasterizedBefore = textures.RasterizedCount;
                     float dt = Raylib.GetFrameTime();
-                    EngineRuntime.Frame(frames == 0 || dt <= 0f ? FirstFrameTime : dt);
+                    EngineRuntime.Frame(frames == 0 || dt <= 0f || _options.FixedTime ? SteadyFrameTime : dt);
                     frames++;
 
                     world.Prepare();
