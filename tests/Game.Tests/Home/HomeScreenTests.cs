@@ -141,6 +141,26 @@ namespace TorvikRide.Game.Tests.Home
         }
 
         [Fact]
+        public void AgainFromThePausePanelRidesTheSameLevelAfreshAtFullSpeedWithoutABar()
+        {
+            using var run = new TorvikRide.Game.Tests.Progression.RunFixture(energyBars: 4);
+            run.Host.Seconds(0.2f);
+            var first = run.Game;
+            run.Tap(GameObject.FindGameObjectWithTag(PauseMenu.PauseButtonTag)!.GetComponent<Button>()!);
+            Assert.Equal(0f, EngineTime.timeScale);
+            run.Tap(GameObject.Find("RetryButton")!.GetComponent<Button>()!);
+            Assert.Equal(1f, EngineTime.timeScale);
+            Assert.Equal(1, run.Analytics.Count("level_retry"));
+            Assert.True(run.Host.RunUntil(() => run.Levels.Loader!.gameObject.activeSelf == false && run.ActiveScene == "Level3", 600));
+            Assert.False(first.IsAlive());
+            Assert.Equal(4, run.Energy.energyBars);
+            run.Host.Seconds(0.5f);
+            // The reloaded level's own pause button works again.
+            run.Tap(GameObject.FindGameObjectWithTag(PauseMenu.PauseButtonTag)!.GetComponent<Button>()!);
+            Assert.Equal(0f, EngineTime.timeScale);
+        }
+
+        [Fact]
         public void TheBackKeyAsksFirstAndQuitsOnTheSecondPressButNoGoesBackToTheGame()
         {
             using var home = new HomeFixture();
