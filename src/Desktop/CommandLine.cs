@@ -28,6 +28,8 @@ namespace TorvikRide.Desktop
         public int? TextureIdleFrames { get; private set; }
         public bool Help { get; private set; }
         public bool Gyro { get; private set; }
+        /// <summary>Every window frame advances the game by the same step, whatever the wall clock did.</summary>
+        public bool FixedTime { get; private set; }
 
         public const string Usage =
 @"Torvik Ride - a side-scrolling riding game.
@@ -41,6 +43,8 @@ Usage: TorvikRide [options]
                       listed below)
   --headless          no window and no audio device; frames run as fast as the CPU goes
   --frames N          stop after N frames
+  --fixed-time        every frame of the window advances the game 1/60 s, however long it
+                      took, so two runs of the same frames draw the same picture (for checks)
   --screenshot PATH   save a PNG of the last frame (needs the window)
   --seed N            seed the shared random generator
   --autopilot         let the test autopilot ride (for checks and benchmarks)
@@ -87,6 +91,7 @@ At exit one line starting with 'summary ' gives the run's facts as JSON.";
                     case "--autopilot": c.Autopilot = true; break;
                     case "--local-time": c.LocalTime = true; break;
                     case "--gyro": c.Gyro = true; break;
+                    case "--fixed-time": c.FixedTime = true; break;
                     case "--time-host":
                         c.TimeHost = Value();
                         if (!Uri.TryCreate(c.TimeHost, UriKind.Absolute, out var host) || (host.Scheme != Uri.UriSchemeHttp && host.Scheme != Uri.UriSchemeHttps))

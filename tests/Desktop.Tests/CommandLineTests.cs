@@ -56,6 +56,7 @@ namespace TorvikRide.Desktop.Tests
         [InlineData("--games-signin-fail")]
         [InlineData("--games-report-fail")]
         [InlineData("--scene NAME")]
+        [InlineData("--fixed-time")]
         public void HelpNamesEveryOption(string option) => Assert.Contains(option, CommandLine.Usage);
     }
 }

@@ -20,7 +20,8 @@ namespace TorvikRide.Desktop.RaylibBackend
         public const int MinWidth = 640;
         public const int MinHeight = 360;
         public const int DefaultFps = 60;
-        const float FirstFrameTime = 1f / 60f;
+        // The first frame has no measured time, and --fixed-time takes this step every frame.
+        const float SteadyFrameTime = 1f / 60f;
 
         const string NoWindowMessage = "Cannot open a window (is there a display? try xvfb-run -a, or --headless).";
 
@@ -108,7 +109,7 @@ namespace TorvikRide.Desktop.RaylibBackend
 
                     int rasterizedBefore = textures.RasterizedCount;
                     float dt = Raylib.GetFrameTime();
-                    EngineRuntime.Frame(frames == 0 || dt <= 0f ? FirstFrameTime : dt);
+                    EngineRuntime.Frame(frames == 0 || dt <= 0f || _options.FixedTime ? SteadyFrameTime : dt);
                     frames++;
 
                     world.Prepare();
@@ -118,21 +119,11 @@ namespace TorvikRide.Desktop.RaylibBackend
                         smoothed = QualitySettings.antiAliasing;
                         Raylib.SetTextureFilter(target.Texture, smoothed ? TextureFilter.Bilinear : TextureFilter.Point);
                     }
-                    Raylib.BeginTextureMode(target);
-                    Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-                    world.Draw();
-                    world.ApplyPostTint();
-                    ui.Draw();
-                    Raylib.EndBlendMode();
-                    Raylib.EndTextureMode();
+                    // The picture is drawn straight into the window at its own size; the 1920 × 1080 picture off screen
+                    // only for a screenshot, which saves that size, and for the lower graphics levels, which scale it up unsmoothed.
+                    if (_options.ScreenshotPath == null && smoothed) DrawIntoWindow(box, world, ui);
+                    else DrawThroughPicture(box, target, world, ui);
                     textures.EndFrame();
-
-                    Raylib.BeginDrawing();
-                    Raylib.ClearBackground(Raylib_cs.Color.Black);
-                    Raylib.DrawTexturePro(target.Texture,
-                        new Rectangle(0f, 0f, Letterbox.VirtualWidth, -Letterbox.VirtualHeight),
-                        new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
-                    Raylib.EndDrawing();
                     _stats.FrameShown(textures.RasterizedCount - rasterizedBefore);
 
                     if (_options.Frames.HasValue && frames >= _options.Frames.Value) break;
@@ -150,6 +141,44 @@ namespace TorvikRide.Desktop.RaylibBackend
                 Raylib.CloseWindow();
             }
             return code;
+        }
+
+        /// <summary>Draws the frame into the window's letterbox: the canvas's coordinates scaled to the box, nothing outside it.</summary>
+        static void DrawIntoWindow(Letterbox box, WorldRenderer world, UiRenderer ui)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.BeginScissorMode((int)MathF.Floor(box.X), (int)MathF.Floor(box.Y), (int)MathF.Ceiling(box.Width), (int)MathF.Ceiling(box.Height));
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(box.X, box.Y, 0f);
+            Rlgl.Scalef(box.Scale, box.Scale, 1f);
+            DrawFrame(world, ui);
+            Rlgl.PopMatrix();
+            Raylib.EndScissorMode();
+            Raylib.EndDrawing();
+        }
+
+        /// <summary>Draws the frame into the 1920 × 1080 picture, then the picture into the window's letterbox.</summary>
+        static void DrawThroughPicture(Letterbox box, RenderTexture2D target, WorldRenderer world, UiRenderer ui)
+        {
+            Raylib.BeginTextureMode(target);
+            DrawFrame(world, ui);
+            Raylib.EndTextureMode();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.DrawTexturePro(target.Texture,
+                new Rectangle(0f, 0f, Letterbox.VirtualWidth, -Letterbox.VirtualHeight),
+                new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Raylib.EndDrawing();
+        }
+
+        static void DrawFrame(WorldRenderer world, UiRenderer ui)
+        {
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            world.Draw();
+            world.ApplyPostTint();
+            ui.Draw();
+            Raylib.EndBlendMode();
         }
 
         /// <summary>The window's own figures, printed in the summary line at exit for the bench.</summary>

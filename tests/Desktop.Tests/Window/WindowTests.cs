@@ -13,6 +13,9 @@ namespace TorvikRide.Desktop.Tests.Window
     {
         const int Frames = 240;
 
+        /// <summary>How long a game process may take: generous, for a machine busy with other work.</summary>
+        static readonly TimeSpan LoadedMachine = TimeSpan.FromMinutes(4);
+
         /// <summary>A world point of the demo scene as a pixel of the 1920 × 1080 picture (row 0 at the top).</summary>
         static (int x, int y) Pixel(Vector2 world)
         {
@@ -53,7 +56,7 @@ namespace TorvikRide.Desktop.Tests.Window
             {
                 var shot = Path.Combine(dir, "demo.png");
                 var run = GameProcess.Run($"--scene Demo --frames {Frames} --screenshot \"{shot}\" --data-dir \"{Path.Combine(dir, "data")}\"",
-                    TimeSpan.FromSeconds(90), window: true);
+                    LoadedMachine, window: true);
                 Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + "\n" + run.Output + "\n" + run.Errors);
                 Assert.Contains("summary {\"scene\":\"Demo\",\"frames\":" + Frames, run.Output);
                 // Probing the sound device says at most one line, never the sound library's own errors.
@@ -108,12 +111,14 @@ namespace TorvikRide.Desktop.Tests.Window
             try
             {
                 // The same frames twice: once before any texture can go, once with textures let go after
-                // 20 idle frames, so the sweeps run many times while the resting rider is drawn.
+                // 20 idle frames, so the sweeps run many times while the rider is drawn. The bike never
+                // comes to rest (it rocks in the valley), so both runs step the game by the same time each
+                // frame: the last frame shows the same pose however slowly the machine drew it.
                 int Orange(string name, string extra)
                 {
                     var shot = Path.Combine(dir, name + ".png");
-                    var run = GameProcess.Run($"--scene Demo --frames {Frames} --screenshot \"{shot}\" --data-dir \"{Path.Combine(dir, name)}\" {extra}",
-                        TimeSpan.FromSeconds(90), window: true);
+                    var run = GameProcess.Run($"--scene Demo --frames {Frames} --fixed-time --seed 1 --screenshot \"{shot}\" --data-dir \"{Path.Combine(dir, name)}\" {extra}",
+                        LoadedMachine, window: true);
                     Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + "\n" + run.Output + "\n" + run.Errors);
                     var png = PngImage.Load(shot);
                     // The bike drops onto the hill at the left and rests there; the box holds it and its rider.
@@ -142,10 +147,19 @@ namespace TorvikRide.Desktop.Tests.Window
         public void WithoutADisplayTheWindowIsRefusedWithAClearMessage()
         {
             if (!OperatingSystem.IsLinux()) return;
-            var run = GameProcess.Run("--frames 5 --data-dir \"" + System.IO.Path.Combine(System.IO.Path.GetTempPath(), "torvik-nodisplay") + "\"",
-                TimeSpan.FromSeconds(60), window: false, withoutDisplay: true);
-            Assert.Equal(1, run.ExitCode);
-            Assert.Contains("Cannot open a window", run.Errors);
+            // A folder of its own: another run of the suite on the machine holding a shared one would
+            // have this run refused for the folder (exit 3) before it ever tries the window.
+            var dir = Path.Combine(Path.GetTempPath(), "torvik-nodisplay-" + Guid.NewGuid().ToString("N"));
+            try
+            {
+                var run = GameProcess.Run("--frames 5 --data-dir \"" + dir + "\"", LoadedMachine, window: false, withoutDisplay: true);
+                Assert.True(run.ExitCode == 1, "exit " + run.ExitCode + "\n" + run.Output + "\n" + run.Errors);
+                Assert.Contains("Cannot open a window", run.Errors);
+            }
+            finally
+            {
+                try { Directory.Delete(dir, true); } catch (IOException) { }
+            }
         }
 
         [Fact]
