@@ -146,6 +146,9 @@ namespace TorvikRide.Game.MiniGames
         protected override void OnTriggerEnter2D(Collider2D other)
         {
             if (_triggered || !other.CompareTag(PlayerBubbleTag)) return;
+            // A wreck that rolls in behind the continue offer or the failed panel is no arrival: the stop
+            // stays armed for the ride from the flag.
+            if (GameManager.Live is { } game && (game.playerHealth <= 0f || game.IsRunDecided)) return;
             _triggered = true;
             // Still missing when the ride arrives: the vehicle is the one whose bubble this is.
             FindPlayer(other);

@@ -47,6 +47,33 @@ namespace TorvikRide.Game.Tests.Story
         }
 
         [Fact]
+        public void AWreckThatRollsInAfterTheRiderIsOutStartsNoStopAndTheRideFromTheFlagStillFindsIt()
+        {
+            ProbeStop? probe = null;
+            using var f = new StoryFixture(StoryFixture.PlainRun, autopilot: false, addToScene: () => probe = ProbeStop.Build(40f));
+            var vehicle = f.Vehicle;
+            f.Host.Seconds(0.5f);
+            f.Game.damagePlayer(100f);
+            Assert.True(f.Game.playerHealth <= 0f);
+
+            // The wreck ends up in the stop's trigger while the continue offer (or the failed panel) is up.
+            var p = vehicle.transform.position;
+            vehicle.transform.position = new System.Numerics.Vector3(40f, p.Y + 0.5f, 0f);
+            f.Host.Seconds(1f);
+            Assert.DoesNotContain("probe_mini_game_started", f.Analytics.Events);
+            Assert.NotEqual(MovementState.MiniGame, vehicle.playerState);
+
+            // Back on the bike, the stop is still there to be played.
+            f.Game.playerHealth = 100f;
+            f.Game.isGameOver = false;
+            vehicle.ReleaseHold(f.Game);
+            vehicle.transform.position = new System.Numerics.Vector3(30f, p.Y + 0.5f, 0f);
+            f.Host.Seconds(0.5f);
+            vehicle.transform.position = new System.Numerics.Vector3(40f, p.Y + 0.5f, 0f);
+            Assert.True(f.Host.RunUntil(() => f.Analytics.Events.Contains("probe_mini_game_started"), 60 * 3));
+        }
+
+        [Fact]
         public void TheShowCasesOwnStepRunsAtTheTriggerBeforeTheJumpOff()
         {
             ProbeStop? probe = null;
