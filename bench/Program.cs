@@ -38,8 +38,11 @@ namespace TorvikRide.Bench
             }
             // Start-up first, while nothing is compiled yet, as in a real start.
             StartupScenario.Run(repeats: 5);
-            RideLevel("Level1");
-            RideLevel(LongestLevel());
+            var first = RideLevel("Level1");
+            string longestScene = LongestLevel();
+            var longest = RideLevel(longestScene);
+            Console.WriteLine("  " + longestScene + " beside Level1: " + longest.SimulatedPerWallSecond.ToString("F0", Measure.Inv) + " and " +
+                first.SimulatedPerWallSecond.ToString("F0", Measure.Inv) + " simulated seconds per wall second");
             LengthScenario.Run(measuredFrames: 1800);
             SceneLoadScenario.Run(new[] { "MainMenu", "Level1", "Level16" }, loadsEach: 6);
             if (!args.AsSpan().Contains("--no-window")) WindowScenario.Run(starts: 3, rideFrames: 1200);
@@ -47,7 +50,7 @@ namespace TorvikRide.Bench
         }
 
         /// <summary>The autopilot rides the level headless: steady frames after the warm-up.</summary>
-        static void RideLevel(string scene)
+        static RideScenario.Result RideLevel(string scene)
         {
             var r = RideScenario.Ride(scene, measuredFrames: 3600);
             Console.WriteLine("scenario: autopilot rides " + scene + " headless, " + RideScenario.Describe(r));
@@ -56,6 +59,7 @@ namespace TorvikRide.Bench
                 r.SimulatedPerWallSecond.ToString("F0", Measure.Inv) + " simulated seconds per wall second");
             Console.WriteLine("  bytes allocated per frame, steady riding: " + r.BytesPerFrame.ToString("F1", Measure.Inv));
             Console.WriteLine("  peak memory: " + r.PeakMiB.ToString("F1", Measure.Inv) + " MiB");
+            return r;
         }
 
         /// <summary>The level whose finish lies furthest along its track.</summary>
