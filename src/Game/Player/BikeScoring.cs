@@ -26,8 +26,11 @@ namespace TorvikRide.Game.Player
         protected override void Update()
         {
             var game = GameManager.Live;
-            // A level built on an earlier controller has no vehicle controller here and scores nothing.
-            if (game != null && vehicleController != null && !vehicleController.isGrounded && vehicleController.playerState != MovementState.Stunned)
+            // A level built on an earlier controller has no vehicle controller here and scores nothing. A rider who is
+            // out leaves a wreck with its wheels off the ground: that is no flight, and must not count up behind the
+            // continue offer or the result panel.
+            if (game != null && vehicleController != null && !vehicleController.isGrounded && vehicleController.playerState != MovementState.Stunned
+                && game.playerHealth > 0f && !game.IsRunDecided)
                 game.score += EngineTime.deltaTime * airMultiplier;
             UpdateScoreUI();
         }

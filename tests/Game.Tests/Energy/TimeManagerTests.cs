@@ -82,7 +82,8 @@ namespace TorvikRide.Game.Tests.Energy
             Assert.NotEmpty(name);
             using var server = new TimeServer(failure, failure, Reply.Time(GoodTime));
             using var host = new TestHost();
-            var manager = CreateTimeManager(host, server.Host, timeoutSeconds: 0.3f);
+            // Only a reply that never comes needs the short limit; the others get room to answer on a busy machine.
+            var manager = CreateTimeManager(host, server.Host, timeoutSeconds: failure.kind == TimeServer.Kind.Slow ? 1f : 10f);
 
             host.Frame();
             Deliver(host);

@@ -41,6 +41,24 @@ namespace TorvikRide.Game.Tests.Player
         }
 
         [Fact]
+        public void AWreckedBikeLyingOnItsBackScoresNothingOnceTheRiderIsOut()
+        {
+            using var level = new LevelFixture();
+            var vehicle = level.Vehicle;
+            var game = level.Game;
+            game.damagePlayer(100f);
+            Assert.True(game.playerHealth <= 0f);
+            float before = game.score;
+
+            // Wheels up, off the ground: the wreck would count as flying for as long as the offer or the panel is up.
+            var p = vehicle.transform.position;
+            vehicle.transform.position = new Vector3(p.X, p.Y + 4f, 0f);
+            vehicle.transform.rotationZ = 180f;
+            level.Host.Frames(120);
+            Assert.Equal(before, game.score);
+        }
+
+        [Fact]
         public void AWheelieNeedsATiltPastItsAngleAndSpeed()
         {
             using var level = new LevelFixture();
