@@ -112,16 +112,18 @@ namespace TorvikRide.Desktop.RaylibBackend
                     EngineRuntime.Frame(frames == 0 || dt <= 0f || _options.FixedTime ? SteadyFrameTime : dt);
                     frames++;
 
-                    world.Prepare();
                     if (QualitySettings.antiAliasing != smoothed)
                     {
                         // The lower graphics settings scale the picture into the window without smoothing its edges.
                         smoothed = QualitySettings.antiAliasing;
                         Raylib.SetTextureFilter(target.Texture, smoothed ? TextureFilter.Bilinear : TextureFilter.Point);
                     }
+                    bool direct = _options.ScreenshotPath == null && smoothed;
+                    textures.DrawScale = direct ? MathF.Min(1f, box.Scale) : 1f;
+                    world.Prepare();
                     // The picture is drawn straight into the window at its own size; the 1920 × 1080 picture off screen
                     // only for a screenshot, which saves that size, and for the lower graphics levels, which scale it up unsmoothed.
-                    if (_options.ScreenshotPath == null && smoothed) DrawIntoWindow(box, world, ui);
+                    if (direct) DrawIntoWindow(box, world, ui);
                     else DrawThroughPicture(box, target, world, ui);
                     textures.EndFrame();
                     _stats.FrameShown(textures.RasterizedCount - rasterizedBefore);

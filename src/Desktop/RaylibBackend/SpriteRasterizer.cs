@@ -16,6 +16,16 @@ namespace TorvikRide.Desktop.RaylibBackend
         float[] _dist = Array.Empty<float>();
         float[] _crossings = new float[64];
 
+        /// <summary>How much scratch memory the rasteriser holds between pictures, in bytes.</summary>
+        public long ScratchBytes => (_accum.Length + _dist.Length) * 4L;
+
+        /// <summary>Lets go of the scratch buffers (tens of megabytes after a large picture); the next picture makes them again.</summary>
+        public void ReleaseScratch()
+        {
+            _accum = Array.Empty<float>();
+            _dist = Array.Empty<float>();
+        }
+
         /// <summary>Rasterises into a fresh byte array of width × height × 4.</summary>
         public byte[] Rasterize(Sprite sprite, int width, int height)
         {

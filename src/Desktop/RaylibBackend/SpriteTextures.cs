@@ -17,6 +17,8 @@ namespace TorvikRide.Desktop.RaylibBackend
         public const int MinSize = 16;
         public const int MaxSize = 2048;
         public const int DefaultIdleFrames = 1800;
+        /// <summary>Frames without a new picture after which the rasteriser's scratch memory is let go.</summary>
+        public const int ScratchIdleFrames = 120;
 
         static readonly Sprite DiscSprite = Sprite.Circle("<disc>", 0.5f, TorvikRide.Engine.Rendering.Color.white);
 
@@ -37,6 +39,7 @@ namespace TorvikRide.Desktop.RaylibBackend
         readonly int _sweepEvery;
         byte[] _pixels = Array.Empty<byte>();
         int _frame;
+        int _lastRaster;
 
         /// <summary>One white pixel: plain fills and tints.</summary>
         public Texture2D White { get; }
@@ -51,6 +54,12 @@ namespace TorvikRide.Desktop.RaylibBackend
             White = SolidTexture();
             Band = BandTexture();
         }
+
+        /// <summary>
+        /// Window pixels per canvas pixel: the renderers give sizes on the 1920 × 1080 canvas, and a picture
+        /// drawn into a smaller window needs no more pixels than the window shows.
+        /// </summary>
+        public float DrawScale { get; set; } = 1f;
 
         public int TextureCount { get; private set; }
         public int RasterizedCount { get; private set; }
@@ -73,7 +82,7 @@ namespace TorvikRide.Desktop.RaylibBackend
                 _byId[sprite.Id] = e;
             }
             e.LastUsed = _frame;
-            int want = Bucket(drawnPixels);
+            int want = Bucket(drawnPixels * DrawScale);
             // A texture a little smaller than wanted still looks right; growing it costs a raster.
             if (e.Size == 0 || e.Size * 5 < want * 4) Rasterize(e, want);
             return e.Texture;
@@ -121,6 +130,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             e.Size = size;
             TextureCount++;
             RasterizedCount++;
+            _lastRaster = _frame;
         }
 
         /// <summary>Once a frame, after its batch was drawn: unloads what was replaced, lets go of what was not drawn for a while.</summary>
@@ -129,6 +139,11 @@ namespace TorvikRide.Desktop.RaylibBackend
             for (int i = 0; i < _retired.Count; i++) Raylib.UnloadTexture(_retired[i]);
             _retired.Clear();
             _frame++;
+            if (_frame - _lastRaster == ScratchIdleFrames)
+            {
+                _rasterizer.ReleaseScratch();
+                _pixels = Array.Empty<byte>();
+            }
             if (_frame % _sweepEvery != 0) return;
             _sweep.Clear();
             foreach (var pair in _byId)

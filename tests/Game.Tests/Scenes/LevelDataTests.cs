@@ -68,6 +68,11 @@ namespace TorvikRide.Game.Tests.Scenes
             Assert.Equal(l.Word, string.Concat(l.Objects.Where(o => o.Kind == TrackObjectKind.Letter).OrderBy(o => o.X).Select(o => o.Text)));
             Assert.All(l.Objects, o => Assert.InRange(o.X, 0f, l.Finish));
 
+            // A slowdown zone brings the bike to rest at its stop point: on a rising stretch it would roll back.
+            foreach (var zone in l.Objects.Where(o => o.Kind == TrackObjectKind.SlowdownZone))
+                for (float x = zone.X; x < zone.X + zone.Value; x += 0.5f)
+                    Assert.True(l.TrackHeightAt(x + 0.5f) <= l.TrackHeightAt(x) + 0.01f, "the slowdown zone at " + zone.X + " rises at " + x);
+
             // A flag on the way to every pit and collapsing bridge, with no other danger between them.
             float since = 0f;
             foreach (var (s, from, to) in Stretches(l).Where(t => t.Segment.Kind is SegmentKind.KillPit or SegmentKind.CollapsingBridge))

@@ -14,9 +14,6 @@ namespace TorvikRide.Game.Tests.Wires
 {
     public class Level7Tests
     {
-        /// <summary>The board's five wires, none crossing another.</summary>
-        static readonly string[] Solution = { "04 14 24 34 44", "03 13 23 33 43 42", "02 12 22 32", "11 21 31", "01 00 10 20 30 40 41" };
-
         [Theory]
         [InlineData(true)]
         [InlineData(false)]
@@ -44,7 +41,7 @@ namespace TorvikRide.Game.Tests.Wires
             if (win)
             {
                 var finger = new WiresFinger(host, wires);
-                foreach (var wire in Solution) finger.Draw(wire);
+                foreach (var wire in Scenes.StopPlayer.Wires) finger.Draw(wire);
             }
             else
             {

@@ -71,7 +71,7 @@ namespace TorvikRide.Game.Tests.Wires
             Assert.Contains("think", sounds.Played);
 
             line.Sample();
-            if (win) foreach (var wire in new[] { "04 14 24 34 44", "03 13 23 33 43 42", "02 12 22 32", "11 21 31", "01 00 10 20 30 40 41" }) board.Draw(wire);
+            if (win) foreach (var wire in Scenes.StopPlayer.Wires) board.Draw(wire);
             else m.PuzzleFailed();
             Assert.True(m.IsDecided);
             // The last wire's join decides it, inside the frame the finger reached the dot.
