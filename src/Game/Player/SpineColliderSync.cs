@@ -30,6 +30,8 @@ namespace TorvikRide.Game.Player
             var game = GameManager.Live;
             // Once the level is decided, either way, or its advert is on its way, a crash costs nothing.
             if (game == null || game.IsRunDecided) return;
+            // During a story stop the hero has left the held bike, which may still tip onto its side.
+            if (game.player.IsAlive() && game.player!.playerState == MovementState.MiniGame) return;
             Log.Info("Collided with ground");
             game.damagePlayer(100f);
         }

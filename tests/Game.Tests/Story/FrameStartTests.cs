@@ -74,6 +74,22 @@ namespace TorvikRide.Game.Tests.Story
         }
 
         [Fact]
+        public void TheLeftBikesHeadTouchingGroundWhileTheHeroPlaysTheStopCostsNoHealth()
+        {
+            ProbeStop? probe = null;
+            using var f = new StoryFixture(StoryFixture.PlainRun, addToScene: () => probe = ProbeStop.Build(40f));
+            var vehicle = f.Vehicle;
+            Assert.True(f.Host.RunUntil(() => vehicle.playerState == MovementState.MiniGame, 60 * 20));
+            var head = vehicle.GetComponentInChildren<SpineColliderSync>(true)!;
+            // The held bike may still tip over; its head lands on the ground beside it.
+            var ground = new TorvikRide.Engine.Core.GameObject("Ground") { tag = "Ground" };
+            ground.transform.position = head.transform.position;
+            ground.AddComponent<TorvikRide.Engine.Physics.BoxCollider2D>().size = new System.Numerics.Vector2(2f, 2f);
+            f.Host.Seconds(0.5f);
+            Assert.Equal(100f, f.Game.playerHealth);
+        }
+
+        [Fact]
         public void TheShowCasesOwnStepRunsAtTheTriggerBeforeTheJumpOff()
         {
             ProbeStop? probe = null;
