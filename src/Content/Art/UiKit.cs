@@ -110,6 +110,18 @@ namespace TorvikRide.Content.Art
             return go;
         }
 
+        /// <summary>A picture that keeps its shape and lets presses through to what lies under it.</summary>
+        public static Image Picture(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, Sprite sprite)
+        {
+            var go = GameObject.CreateUi(name, parent);
+            Place(go, anchor, offset, size);
+            var image = go.AddComponent<Image>();
+            image.raycastTarget = false;
+            image.preserveAspect = true;
+            image.sprite = sprite;
+            return image;
+        }
+
         /// <summary>A bar with a dark back; returns the fill image (filled horizontally from the left).</summary>
         public static Image FillBar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null, float amount = 1f)
         {

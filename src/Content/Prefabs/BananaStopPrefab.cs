@@ -143,8 +143,8 @@ namespace TorvikRide.Content.Prefabs
             for (int i = 0; i <= manager.playerLife; i++) manager.lifeSprites[i] = BalloonArt.Lives(i, manager.playerLife);
             manager.bananaSprites = new Sprite[manager.bananaToWin];
             for (int i = 0; i < manager.bananaToWin; i++) manager.bananaSprites[i] = StopArt.BananasCaught(i + 1, manager.bananaToWin);
-            manager.lifeText = Counter("Lives", c, new Vector2(0f, 1f), new Vector2(250f, -90f), new Vector2(380f, 120f), BalloonArt.Lives(manager.playerLife, manager.playerLife));
-            manager.bananaCountText = Counter("Caught", c, new Vector2(1f, 1f), new Vector2(-320f, -90f), new Vector2(520f, 120f), StopArt.BananasCaught(0, manager.bananaToWin));
+            manager.lifeText = UiKit.Picture("Lives", c, new Vector2(0f, 1f), new Vector2(250f, -90f), new Vector2(380f, 120f), BalloonArt.Lives(manager.playerLife, manager.playerLife));
+            manager.bananaCountText = UiKit.Picture("Caught", c, new Vector2(1f, 1f), new Vector2(-320f, -90f), new Vector2(520f, 120f), StopArt.BananasCaught(0, manager.bananaToWin));
 
             // The stick sits in the lower left corner, where a thumb finds it and the play stays in sight.
             var slot = GameObject.CreateUi("Joystick", c);
@@ -161,17 +161,6 @@ namespace TorvikRide.Content.Prefabs
 
             canvas.gameObject.SetActive(false);
             manager.canvas = canvas.gameObject;
-        }
-
-        static Image Counter(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, Sprite sprite)
-        {
-            var go = GameObject.CreateUi(name, parent);
-            UiKit.Place(go, anchor, offset, size);
-            var image = go.AddComponent<Image>();
-            image.raycastTarget = false;
-            image.preserveAspect = true;
-            image.sprite = sprite;
-            return image;
         }
 
         /// <summary>A falling banana: it drops by itself, a little slower than a stone, and rolls where it lands.</summary>

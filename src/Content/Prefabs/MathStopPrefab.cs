@@ -53,12 +53,12 @@ namespace TorvikRide.Content.Prefabs
             int lives = manager.allowedAttempts;
             manager.lifeSprites = new Sprite?[lives + 1];
             for (int i = 0; i <= lives; i++) manager.lifeSprites[i] = BalloonArt.Lives(i, lives);
-            manager.livesText = Picture("Lives", c, new Vector2(0f, 1f), new Vector2(250f, -90f), new Vector2(380f, 120f), BalloonArt.Lives(lives, lives));
+            manager.livesText = UiKit.Picture("Lives", c, new Vector2(0f, 1f), new Vector2(250f, -90f), new Vector2(380f, 120f), BalloonArt.Lives(lives, lives));
 
             int rounds = manager.numberOfRounds;
             manager.roundSprites = new Sprite?[rounds];
             for (int i = 0; i < rounds; i++) manager.roundSprites[i] = MathArt.Rounds(i + 1, rounds);
-            manager.roundText = Picture("Round", c, new Vector2(1f, 1f), new Vector2(-290f, -90f), new Vector2(480f, 110f), MathArt.Rounds(1, rounds));
+            manager.roundText = UiKit.Picture("Round", c, new Vector2(1f, 1f), new Vector2(-290f, -90f), new Vector2(480f, 110f), MathArt.Rounds(1, rounds));
 
             // The tiles stand in a row in the middle of the screen.
             var row = GameObject.CreateUi("Numbers", c);
@@ -71,17 +71,6 @@ namespace TorvikRide.Content.Prefabs
 
             canvas.gameObject.SetActive(false);
             manager.canvas = canvas.gameObject;
-        }
-
-        static Image Picture(string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, Sprite sprite)
-        {
-            var go = GameObject.CreateUi(name, parent);
-            UiKit.Place(go, anchor, offset, size);
-            var image = go.AddComponent<Image>();
-            image.raycastTarget = false;
-            image.preserveAspect = true;
-            image.sprite = sprite;
-            return image;
         }
 
         /// <summary>A number tile: a white face with the number big and dark on it.</summary>
