@@ -48,11 +48,14 @@ namespace TorvikRide.Game.Tests.Scenes
             Assert.Equal(ThemedLevels.Count, All.Select(l => l.SceneName).Distinct().Count());
         }
 
-        // The first theme's achievement for all its mini-games is reported at level 15, so each is played by then.
-        [Fact]
-        public void EveryMiniGameIsPlayedInTheFirstTheme()
+        // Each theme's achievement for all its mini-games is reported at its last level (15 and 30),
+        // so every game is played within the theme's own fifteen levels.
+        [Theory]
+        [InlineData(1)]
+        [InlineData(ThemedLevels.FirstBrenvaleLevel)]
+        public void EveryMiniGameIsPlayedInEachTheme(int first)
         {
-            var played = All.Take(ThemedLevels.FirstBrenvaleLevel - 1).SelectMany(l => l.StoryStops).Select(s => s.Game).ToHashSet();
+            var played = All.Skip(first - 1).Take(15).SelectMany(l => l.StoryStops).Select(s => s.Game).ToHashSet();
             Assert.All(Enum.GetValues<StoryGame>(), g => Assert.Contains(g, played));
         }
 
