@@ -69,6 +69,11 @@ namespace TorvikRide.Desktop.RaylibBackend
         public int PeakTextureCount { get; private set; }
         public long PeakTextureBytes { get; private set; }
         public int RasterizedCount { get; private set; }
+        /// <summary>Textures whose pixels came from <see cref="Cache"/> instead of the rasteriser.</summary>
+        public int CachedCount { get; private set; }
+
+        /// <summary>Where pictures are looked for before rasterising them, and kept after; none when null.</summary>
+        public Caching.PictureCache? Cache { get; set; }
 
         /// <summary>A white disc good for drawing <paramref name="drawnPixels"/> across.</summary>
         public Texture2D Disc(float drawnPixels) => Get(DiscSprite, MathF.Max(drawnPixels, 128f));
@@ -123,7 +128,14 @@ namespace TorvikRide.Desktop.RaylibBackend
             else { h = size; w = Math.Max(1, (int)MathF.Ceiling(size * s.width / MathF.Max(s.height, 1e-6f))); }
             int n = w * h * 4;
             if (_pixels.Length < n) _pixels = new byte[n];
-            _rasterizer.Rasterize(s, w, h, _pixels.AsSpan(0, n));
+            var pixels = _pixels.AsSpan(0, n);
+            if (Cache != null && Cache.TryLoad(s, w, h, pixels)) CachedCount++;
+            else
+            {
+                _rasterizer.Rasterize(s, w, h, pixels);
+                Cache?.Store(s, w, h, pixels);
+                RasterizedCount++;
+            }
 
             if (e.Size != 0) { _retired.Add(e.Texture); TextureCount--; TextureBytes -= e.Bytes; }
             fixed (byte* p = _pixels)
@@ -139,7 +151,6 @@ namespace TorvikRide.Desktop.RaylibBackend
             PeakTextureBytes = Math.Max(PeakTextureBytes, TextureBytes);
             TextureCount++;
             PeakTextureCount = Math.Max(PeakTextureCount, TextureCount);
-            RasterizedCount++;
             _lastRaster = _frame;
         }
 
