@@ -14,6 +14,8 @@ namespace TorvikRide.Engine.Core
     {
         internal bool _started;
         internal bool _startQueued;
+        /// <summary>When it woke, counted over the run: the order of the per-frame passes.</summary>
+        internal long _wokeOrder;
         internal readonly BehaviourKind Kind;
 
         protected GameBehaviour()
