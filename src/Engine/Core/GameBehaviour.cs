@@ -156,6 +156,23 @@ namespace TorvikRide.Engine.Core
         /// <summary>Whether the type hears this contact callback at all: one it does not override is not called.</summary>
         public bool Hears(bool trigger, ContactEventKind kind) => (trigger ? _trigger : _collision)[(int)kind];
 
+        /// <summary>Every contact callback the type hears, one bit each (see <see cref="Bit"/>).</summary>
+        public int Hearing
+        {
+            get
+            {
+                int bits = 0;
+                for (int i = 0; i < 3; i++)
+                {
+                    if (_trigger[i]) bits |= Bit(true, (ContactEventKind)i);
+                    if (_collision[i]) bits |= Bit(false, (ContactEventKind)i);
+                }
+                return bits;
+            }
+        }
+
+        public static int Bit(bool trigger, ContactEventKind kind) => 1 << ((trigger ? 0 : 3) + (int)kind);
+
         static bool Overrides(Type t, string name, Type[] parameters)
         {
             var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
