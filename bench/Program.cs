@@ -31,6 +31,11 @@ namespace TorvikRide.Bench
                 AllocationScenario.Run(args.Length > 1 ? args[1] : "Level1");
                 return 0;
             }
+            if (args.Length > 0 && args[0] == "raster")
+            {
+                RasterScenario.Run(outDir: args.Length > 1 ? args[1] : "raster-pictures", new[] { "MainMenu", "Level1", "Level16" });
+                return 0;
+            }
             if (args.Length > 0 && args[0] == "length")
             {
                 LengthScenario.Run(measuredFrames: args.Length > 1 ? int.Parse(args[1], Measure.Inv) : 1800);

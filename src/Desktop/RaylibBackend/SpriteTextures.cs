@@ -172,6 +172,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             _byId.Clear();
             _byShape.Clear();
             TextureCount = 0;
+            _rasterizer.Dispose();
         }
     
         static Texture2D SolidTexture()
