@@ -12,6 +12,9 @@ namespace TorvikRide.Bench
 {
     public static class Program
     {
+        /// <summary>Starts of the window to the menu: the first with an empty data folder, the rest with what it kept.</summary>
+        const int WindowStarts = 6;
+
         public static int Main(string[] args)
         {
             // The reliability scenarios alone: "soak [laps] [seconds per level]", "kill [times]".
@@ -41,6 +44,11 @@ namespace TorvikRide.Bench
                 LengthScenario.Run(measuredFrames: args.Length > 1 ? int.Parse(args[1], Measure.Inv) : 1800);
                 return 0;
             }
+            if (args.Length > 0 && args[0] == "window")
+            {
+                WindowScenario.Run(starts: WindowStarts, rideFrames: 1200);
+                return 0;
+            }
             // Start-up first, while nothing is compiled yet, as in a real start.
             StartupScenario.Run(repeats: 5);
             var first = RideLevel("Level1");
@@ -50,7 +58,7 @@ namespace TorvikRide.Bench
                 first.SimulatedPerWallSecond.ToString("F0", Measure.Inv) + " simulated seconds per wall second");
             LengthScenario.Run(measuredFrames: 1800);
             SceneLoadScenario.Run(new[] { "MainMenu", "Level1", "Level16" }, loadsEach: 6);
-            if (!args.AsSpan().Contains("--no-window")) WindowScenario.Run(starts: 3, rideFrames: 1200);
+            if (!args.AsSpan().Contains("--no-window")) WindowScenario.Run(starts: WindowStarts, rideFrames: 1200);
             return 0;
         }
 

@@ -12,6 +12,8 @@ namespace TorvikRide.Content.Prefabs
     public static class ProgressArt
     {
         static readonly Dictionary<string, Sprite> _cache = new();
+        /// <summary>The height of an offer's "No thanks" and "Watch" buttons: their words stay big at the 0.8 the offers pop in to.</summary>
+        public const float OfferButtonHeight = 170f;
 
         /// <summary>A dark padlock: a rounded body under a ring. Sizes in canvas pixels / 100.</summary>
         public static Sprite Padlock(float size = 1f)

@@ -29,6 +29,8 @@ namespace TorvikRide.Content.Scenes
         const float HillBase = -0.5f;
         /// <summary>A building stands only where the ground under it is this level; elsewhere a tree does.</summary>
         const float BuildingFootingSlack = 0.5f;
+        /// <summary>How far a story stop's stage reaches back and on from the stop (the walk, the wreck, the board).</summary>
+        const float StageBefore = 8f, StageAfter = 20f;
 
         public static void Build(LevelLayout layout, Prefab? vehiclePrefab = null, ThemePalette? theme = null)
         {
@@ -175,6 +177,10 @@ namespace TorvikRide.Content.Scenes
         {
             if (theme.Buildings)
             {
+                // A stop's stage stays clear of buildings: a tower or a house behind the hero's show-case muddles it.
+                // The jail's stage is its whole set, from the jail to the fight at the villager's hut.
+                foreach (var stop in layout.StoryStops)
+                    if (x > stop.At - StageBefore && x < stop.At + (stop.Game == StoryGame.JailEscape ? JailStopPrefab.Length : StageAfter)) return;
                 bool tower = n % 3 == 1;
                 // Its footing and a little either side.
                 float reach = (tower ? 0.9f : 1.7f) + 1.5f;

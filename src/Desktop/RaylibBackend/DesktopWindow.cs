@@ -1,7 +1,9 @@
 using System;
 using System.IO;
 using System.Numerics;
+using System.Threading.Tasks;
 using Raylib_cs;
+using TorvikRide.Desktop.Caching;
 using TorvikRide.Engine.Audio;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Rendering;
@@ -23,10 +25,15 @@ namespace TorvikRide.Desktop.RaylibBackend
         // The first frame has no measured time, and --fixed-time takes this step every frame.
         const float SteadyFrameTime = 1f / 60f;
 
+        /// <summary>Where the start's pictures and the font's atlases are kept, inside the data folder.</summary>
+        public const string CacheFolderName = "cache";
+        const int StartMenuFrames = 60;
+
         const string NoWindowMessage = "Cannot open a window (is there a display? try xvfb-run -a, or --headless).";
 
         readonly CommandLine _options;
         readonly FrameStats _stats;
+        readonly Func<bool> _inMenu;
 
         /// <param name="riding">whether the rider is out on a level now (the frames the bench's ride figures cover)</param>
         /// <param name="inMenu">whether the main menu is showing</param>
@@ -34,22 +41,43 @@ namespace TorvikRide.Desktop.RaylibBackend
         {
             _options = options;
             _stats = new FrameStats(riding, inMenu);
+            _inMenu = inMenu;
         }
 
-        public int Run()
+        /// <param name="start">
+        /// sets the game up and opens its first scene; false when the run cannot start. It runs on a thread of its
+        /// own while the window opens (the two share nothing), and the window waits for it before anything reads
+        /// the game or sounds.
+        /// </param>
+        public int Run(Func<bool> start)
         {
             // Without a display the window library crashes inside its start-up instead of failing.
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
                 string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             {
+                if (!start()) return 0;
                 Console.Error.WriteLine(NoWindowMessage);
                 return 1;
             }
+            var setUp = Task.Factory.StartNew(start, TaskCreationOptions.LongRunning);
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            StartupTrace.Mark("opening the window");
             Raylib.InitWindow(StartWidth, StartHeight, "Torvik Ride");
-            if (!Raylib.IsWindowReady())
+            StartupTrace.Mark("window open");
+            bool ready = Raylib.IsWindowReady();
+            // Exceptions of the set-up come out here, on the main thread, as they would have without the thread.
+            bool started;
+            try { started = setUp.GetAwaiter().GetResult(); }
+            catch
             {
+                if (ready) Raylib.CloseWindow();
+                throw;
+            }
+            if (!ready || !started)
+            {
+                if (ready) Raylib.CloseWindow();
+                if (!started) return 0;
                 Console.Error.WriteLine(NoWindowMessage);
                 return 1;
             }
@@ -66,8 +94,14 @@ namespace TorvikRide.Desktop.RaylibBackend
             var target = Raylib.LoadRenderTexture((int)Letterbox.VirtualWidth, (int)Letterbox.VirtualHeight);
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
 
+            var cacheWriter = new CacheWriter();
+            var cacheFolder = Path.Combine(Application.persistentDataPath, CacheFolderName);
             var textures = new SpriteTextures(_options.TextureIdleFrames ?? SpriteTextures.DefaultIdleFrames);
-            var font = new FontAtlas();
+            // Only a start that goes to the menu keeps its pictures: that is the start a player makes every time.
+            if (_options.Scene == null) textures.Cache = new PictureCache(Path.Combine(cacheFolder, "pictures"), PictureCache.RunningBuild, cacheWriter);
+            var fontCache = new FontAtlasCache(Path.Combine(cacheFolder, "fonts"), PictureCache.RunningBuild, cacheWriter);
+            var font = new FontAtlas(fontCache);
+            int menuFrames = 0;
             var blur = new BlurPass(textures);
             var world = new WorldRenderer(textures, blur);
             bool smoothed = true;
@@ -78,7 +112,8 @@ namespace TorvikRide.Desktop.RaylibBackend
             bool focused = true;
             int frames = 0;
             int code = 0;
-            AddFiguresToSummary(textures, font);
+            AddFiguresToSummary(textures, font, fontCache);
+            StartupTrace.Mark("sound and renderers ready");
 
             try
             {
@@ -111,6 +146,7 @@ namespace TorvikRide.Desktop.RaylibBackend
                     float dt = Raylib.GetFrameTime();
                     EngineRuntime.Frame(frames == 0 || dt <= 0f || _options.FixedTime ? SteadyFrameTime : dt);
                     frames++;
+                    if (StartupTrace.Enabled && frames <= 12) StartupTrace.Mark("frame " + frames + " updated (" + Engine.Core.SceneManager.GetActiveScene().name + ")");
 
                     if (QualitySettings.antiAliasing != smoothed)
                     {
@@ -127,6 +163,10 @@ namespace TorvikRide.Desktop.RaylibBackend
                     else DrawThroughPicture(box, target, world, ui);
                     textures.EndFrame();
                     _stats.FrameShown(textures.RasterizedCount - rasterizedBefore);
+                    if (textures.Cache is { IsOpen: true } pictures && StartIsOver(ref menuFrames)) pictures.Close();
+                    if (StartupTrace.Enabled && frames <= 12)
+                        StartupTrace.Mark("frame " + frames + " drawn: " + (textures.RasterizedCount - rasterizedBefore) + " pictures rasterised, " +
+                            textures.CachedCount + " pictures from the cache, " + font.LoadedFaces + " font sizes so far");
 
                     if (_options.Frames.HasValue && frames >= _options.Frames.Value) break;
                 }
@@ -134,6 +174,8 @@ namespace TorvikRide.Desktop.RaylibBackend
             }
             finally
             {
+                textures.Cache?.Close();
+                cacheWriter.Dispose();
                 input.Dispose();
                 font.Dispose();
                 blur.Dispose();
@@ -143,6 +185,16 @@ namespace TorvikRide.Desktop.RaylibBackend
                 Raylib.CloseWindow();
             }
             return code;
+        }
+
+        /// <summary>
+        /// The start is over once the menu has been up for a second (its opening animation draws a few pictures
+        /// at growing sizes), or as soon as another scene is shown: from then on pictures are no longer cached.
+        /// </summary>
+        bool StartIsOver(ref int menuFrames)
+        {
+            if (_inMenu()) return ++menuFrames >= StartMenuFrames;
+            return menuFrames > 0;
         }
 
         /// <summary>Draws the frame into the window's letterbox: the canvas's coordinates scaled to the box, nothing outside it.</summary>
@@ -184,9 +236,11 @@ namespace TorvikRide.Desktop.RaylibBackend
         }
 
         /// <summary>The window's own figures, printed in the summary line at exit for the bench.</summary>
-        void AddFiguresToSummary(SpriteTextures textures, FontAtlas font)
+        void AddFiguresToSummary(SpriteTextures textures, FontAtlas font, FontAtlasCache fontCache)
         {
             RunSummary.Add("fontSizesLoaded", () => font.LoadedFaces);
+            RunSummary.Add("fontSizesFromCache", () => fontCache.Hits);
+            RunSummary.Add("picturesFromCache", () => textures.CachedCount);
             RunSummary.Add("firstMenuFrameMs", () => _stats.FirstMenuFrameMs);
             RunSummary.Add("rideFrames", () => _stats.RideFrames);
             RunSummary.Add("rideFps", () => _stats.MeanFps);

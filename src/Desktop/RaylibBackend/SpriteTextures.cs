@@ -63,6 +63,11 @@ namespace TorvikRide.Desktop.RaylibBackend
 
         public int TextureCount { get; private set; }
         public int RasterizedCount { get; private set; }
+        /// <summary>Textures whose pixels came from <see cref="Cache"/> instead of the rasteriser.</summary>
+        public int CachedCount { get; private set; }
+
+        /// <summary>Where pictures are looked for before rasterising them, and kept after; none when null.</summary>
+        public Caching.PictureCache? Cache { get; set; }
 
         /// <summary>A white disc good for drawing <paramref name="drawnPixels"/> across.</summary>
         public Texture2D Disc(float drawnPixels) => Get(DiscSprite, MathF.Max(drawnPixels, 128f));
@@ -117,7 +122,14 @@ namespace TorvikRide.Desktop.RaylibBackend
             else { h = size; w = Math.Max(1, (int)MathF.Ceiling(size * s.width / MathF.Max(s.height, 1e-6f))); }
             int n = w * h * 4;
             if (_pixels.Length < n) _pixels = new byte[n];
-            _rasterizer.Rasterize(s, w, h, _pixels.AsSpan(0, n));
+            var pixels = _pixels.AsSpan(0, n);
+            if (Cache != null && Cache.TryLoad(s, w, h, pixels)) CachedCount++;
+            else
+            {
+                _rasterizer.Rasterize(s, w, h, pixels);
+                Cache?.Store(s, w, h, pixels);
+                RasterizedCount++;
+            }
 
             if (e.Size != 0) { _retired.Add(e.Texture); TextureCount--; }
             fixed (byte* p = _pixels)
@@ -129,7 +141,6 @@ namespace TorvikRide.Desktop.RaylibBackend
             Raylib.SetTextureWrap(e.Texture, TextureWrap.Clamp);
             e.Size = size;
             TextureCount++;
-            RasterizedCount++;
             _lastRaster = _frame;
         }
 
