@@ -34,9 +34,14 @@ namespace TorvikRide.Bench
                 AllocationScenario.Run(args.Length > 1 ? args[1] : "Level1");
                 return 0;
             }
+            if (args.Length > 0 && args[0] == "ride")
+            {
+                RideLevel(args.Length > 1 ? args[1] : "Level1", args.Length > 2 ? int.Parse(args[2], Measure.Inv) : 12000);
+                return 0;
+            }
             if (args.Length > 0 && args[0] == "length")
             {
-                LengthScenario.Run(measuredFrames: args.Length > 1 ? int.Parse(args[1], Measure.Inv) : 1800);
+                LengthScenario.Run(measuredFrames: args.Length > 1 ? int.Parse(args[1], Measure.Inv) : 12000);
                 return 0;
             }
             if (args.Length > 0 && args[0] == "window")
@@ -51,16 +56,16 @@ namespace TorvikRide.Bench
             var longest = RideLevel(longestScene);
             Console.WriteLine("  " + longestScene + " beside Level1: " + longest.SimulatedPerWallSecond.ToString("F0", Measure.Inv) + " and " +
                 first.SimulatedPerWallSecond.ToString("F0", Measure.Inv) + " simulated seconds per wall second");
-            LengthScenario.Run(measuredFrames: 1800);
+            LengthScenario.Run(measuredFrames: 12000);
             SceneLoadScenario.Run(new[] { "MainMenu", "Level1", "Level16" }, loadsEach: 6);
             if (!args.AsSpan().Contains("--no-window")) WindowScenario.Run(starts: WindowStarts, rideFrames: 1200);
             return 0;
         }
 
         /// <summary>The autopilot rides the level headless: steady frames after the warm-up.</summary>
-        static RideScenario.Result RideLevel(string scene)
+        static RideScenario.Result RideLevel(string scene, int measuredFrames = 12000)
         {
-            var r = RideScenario.Ride(scene, measuredFrames: 3600);
+            var r = RideScenario.Ride(scene, measuredFrames);
             Console.WriteLine("scenario: autopilot rides " + scene + " headless, " + RideScenario.Describe(r));
             Console.WriteLine("  runs started: " + r.Runs + ", finished: " + r.Finished);
             Console.WriteLine("  steady riding: " + Measure.Us(r.MicrosecondsPerFrame) + " per frame, " +
