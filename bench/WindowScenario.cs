@@ -55,6 +55,8 @@ namespace TorvikRide.Bench
                 Measure.Ms(r.GetProperty("rideFrameMsP95").GetDouble()) + ", longest " + Measure.Ms(r.GetProperty("rideFrameMsMax").GetDouble()));
             Console.WriteLine("  textures rasterised while riding: " + r.GetProperty("rasterizedWhileRiding").GetInt32() +
                 " (of " + r.GetProperty("rasterized").GetInt32() + " in the run)");
+            if (r.TryGetProperty("rideBytesPerFrame", out var bytes))
+                Console.WriteLine("  bytes allocated per riding frame on the main thread: " + bytes.GetDouble().ToString("F1", Measure.Inv));
             Console.WriteLine("  peak memory with the window: " + r.GetProperty("peakMemoryMiB").GetDouble().ToString("F1", Measure.Inv) + " MiB");
         }
 

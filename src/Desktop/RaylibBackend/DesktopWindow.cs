@@ -268,6 +268,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             RunSummary.Add("rideFrameMsP95", () => _stats.PercentileMs(0.95));
             RunSummary.Add("rideFrameMsMax", () => _stats.PercentileMs(1.0));
             RunSummary.Add("rasterizedWhileRiding", () => _stats.RasterizedWhileRiding);
+            RunSummary.Add("rideBytesPerFrame", () => Math.Round(_stats.BytesPerRideFrame, 1));
             RunSummary.Add("rasterized", () => textures.RasterizedCount);
             // The sprites' textures at their most, in count and in bytes (fonts and off-screen pictures aside).
             RunSummary.Add("textures", () => textures.PeakTextureCount);
