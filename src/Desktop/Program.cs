@@ -139,7 +139,8 @@ namespace TorvikRide.Desktop
             return 0;
         }
 
-        static int RunWindow(CommandLine options) => new RaylibBackend.DesktopWindow(options, IsRiding, () => SceneManager.GetActiveScene().name == MainMenuScene.Name).Run();
+        static int RunWindow(CommandLine options) => new RaylibBackend.DesktopWindow(options, IsRiding,
+            () => SceneManager.GetActiveScene().name == MainMenuScene.Name, () => GameManager.Live != null).Run();
 
         /// <summary>Out on a level with the run still open and the game not paused.</summary>
         static bool IsRiding() =>

@@ -27,12 +27,15 @@ namespace TorvikRide.Desktop.RaylibBackend
 
         readonly CommandLine _options;
         readonly FrameStats _stats;
+        readonly Func<bool> _inLevel;
 
         /// <param name="riding">whether the rider is out on a level now (the frames the bench's ride figures cover)</param>
         /// <param name="inMenu">whether the main menu is showing</param>
-        public DesktopWindow(CommandLine options, Func<bool> riding, Func<bool> inMenu)
+        /// <param name="inLevel">whether the active scene is a level (where the rider rides)</param>
+        public DesktopWindow(CommandLine options, Func<bool> riding, Func<bool> inMenu, Func<bool> inLevel)
         {
             _options = options;
+            _inLevel = inLevel;
             _stats = new FrameStats(riding, inMenu);
         }
 
@@ -72,6 +75,19 @@ namespace TorvikRide.Desktop.RaylibBackend
             var world = new WorldRenderer(textures, blur);
             bool smoothed = true;
             var ui = new UiRenderer(textures, font);
+            var stream = new TextureStream();
+            var preload = new ScenePreload(textures, ui, stream);
+            // A level's textures are asked for on the frame it is built and once more on the next, after its
+            // objects' starts, while the loading screen is still up: nothing is left to rasterise while it is
+            // played. Other scenes (the main menu above all) draw their pictures as they first show them, so
+            // they come up sooner and hold only what they showed.
+            int preloadFrames = 0;
+            bool preloaded = false;
+            SceneManager.sceneLoaded += (_, _) =>
+            {
+                preload.Forget();
+                preloadFrames = _inLevel() ? 2 : 0;
+            };
             var input = new RaylibInput();
             var riding = new RidingKeys();
             Func<Engine.Input.KeyCode, bool> keyDown = RaylibInput.IsDown;
@@ -107,9 +123,10 @@ namespace TorvikRide.Desktop.RaylibBackend
                         Raylib.SetTargetFPS(fps);
                     }
 
-                    int rasterizedBefore = textures.RasterizedCount;
+                    int rasterizedBefore = textures.RasterizedWhenDrawn;
                     float dt = Raylib.GetFrameTime();
-                    EngineRuntime.Frame(frames == 0 || dt <= 0f || _options.FixedTime ? SteadyFrameTime : dt);
+                    // The time spent rasterising ahead is not the game's: the frame after it takes a steady step.
+                    EngineRuntime.Frame(frames == 0 || preloaded || dt <= 0f || _options.FixedTime ? SteadyFrameTime : dt);
                     frames++;
 
                     if (QualitySettings.antiAliasing != smoothed)
@@ -120,13 +137,21 @@ namespace TorvikRide.Desktop.RaylibBackend
                     }
                     bool direct = _options.ScreenshotPath == null && smoothed;
                     textures.DrawScale = direct ? MathF.Min(1f, box.Scale) : 1f;
+                    preloaded = false;
+                    if (preloadFrames > 0)
+                    {
+                        preloaded = preload.Run(first: preloadFrames == 2) > 0;
+                        preloadFrames--;
+                    }
+                    stream.Update(textures);
+                    textures.TakeAhead(1);
                     world.Prepare();
                     // The picture is drawn straight into the window at its own size; the 1920 × 1080 picture off screen
                     // only for a screenshot, which saves that size, and for the lower graphics levels, which scale it up unsmoothed.
                     if (direct) DrawIntoWindow(box, world, ui);
                     else DrawThroughPicture(box, target, world, ui);
                     textures.EndFrame();
-                    _stats.FrameShown(textures.RasterizedCount - rasterizedBefore);
+                    _stats.FrameShown(textures.RasterizedWhenDrawn - rasterizedBefore, preloaded);
 
                     if (_options.Frames.HasValue && frames >= _options.Frames.Value) break;
                 }
@@ -194,6 +219,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             RunSummary.Add("rideFrameMsMax", () => _stats.PercentileMs(1.0));
             RunSummary.Add("rasterizedWhileRiding", () => _stats.RasterizedWhileRiding);
             RunSummary.Add("rasterized", () => textures.RasterizedCount);
+            RunSummary.Add("rasterizedWhenDrawn", () => textures.RasterizedWhenDrawn);
             RunSummary.Add("peakMemoryMiB", () => FrameStats.PeakMemoryMiB);
         }
 
