@@ -12,6 +12,9 @@ namespace TorvikRide.Bench
 {
     public static class Program
     {
+        /// <summary>Starts of the window to the menu: the first with an empty data folder, the rest with what it kept.</summary>
+        const int WindowStarts = 6;
+
         public static int Main(string[] args)
         {
             // The reliability scenarios alone: "soak [laps] [seconds per level]", "kill [times]".
@@ -31,9 +34,24 @@ namespace TorvikRide.Bench
                 AllocationScenario.Run(args.Length > 1 ? args[1] : "Level1");
                 return 0;
             }
+            if (args.Length > 0 && args[0] == "raster")
+            {
+                RasterScenario.Run(outDir: args.Length > 1 ? args[1] : "raster-pictures", new[] { "MainMenu", "Level1", "Level16" });
+                return 0;
+            }
+            if (args.Length > 0 && args[0] == "ride")
+            {
+                RideLevel(args.Length > 1 ? args[1] : "Level1", args.Length > 2 ? int.Parse(args[2], Measure.Inv) : 12000);
+                return 0;
+            }
             if (args.Length > 0 && args[0] == "length")
             {
-                LengthScenario.Run(measuredFrames: args.Length > 1 ? int.Parse(args[1], Measure.Inv) : 1800);
+                LengthScenario.Run(measuredFrames: args.Length > 1 ? int.Parse(args[1], Measure.Inv) : 12000);
+                return 0;
+            }
+            if (args.Length > 0 && args[0] == "window")
+            {
+                WindowScenario.Run(starts: WindowStarts, rideFrames: 1200);
                 return 0;
             }
             // Start-up first, while nothing is compiled yet, as in a real start.
@@ -43,16 +61,16 @@ namespace TorvikRide.Bench
             var longest = RideLevel(longestScene);
             Console.WriteLine("  " + longestScene + " beside Level1: " + longest.SimulatedPerWallSecond.ToString("F0", Measure.Inv) + " and " +
                 first.SimulatedPerWallSecond.ToString("F0", Measure.Inv) + " simulated seconds per wall second");
-            LengthScenario.Run(measuredFrames: 1800);
+            LengthScenario.Run(measuredFrames: 12000);
             SceneLoadScenario.Run(new[] { "MainMenu", "Level1", "Level16" }, loadsEach: 6);
-            if (!args.AsSpan().Contains("--no-window")) WindowScenario.Run(starts: 3, rideFrames: 1200);
+            if (!args.AsSpan().Contains("--no-window")) WindowScenario.Run(starts: WindowStarts, rideFrames: 1200);
             return 0;
         }
 
         /// <summary>The autopilot rides the level headless: steady frames after the warm-up.</summary>
-        static RideScenario.Result RideLevel(string scene)
+        static RideScenario.Result RideLevel(string scene, int measuredFrames = 12000)
         {
-            var r = RideScenario.Ride(scene, measuredFrames: 3600);
+            var r = RideScenario.Ride(scene, measuredFrames);
             Console.WriteLine("scenario: autopilot rides " + scene + " headless, " + RideScenario.Describe(r));
             Console.WriteLine("  runs started: " + r.Runs + ", finished: " + r.Finished);
             Console.WriteLine("  steady riding: " + Measure.Us(r.MicrosecondsPerFrame) + " per frame, " +

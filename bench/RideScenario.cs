@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Diagnostics;
+using System.Runtime;
 using TorvikRide.Content;
 using TorvikRide.Engine.Core;
 using TorvikRide.Game.Managers;
@@ -11,13 +12,17 @@ namespace TorvikRide.Bench
     /// <summary>
     /// The autopilot rides a level headless, starting it again whenever a run ends. Only steady riding
     /// is timed (well after the load, the bike driving along at speed): first in blocks of 600 frames
-    /// until two blocks in a row agree within 5 % (the warm-up: compiling and tiering the code), then
-    /// over the measured frames. Loads and result panels are not in the per-frame figures.
+    /// (the warm-up: compiling and tiering the code), then over the measured frames. The warm-up ends
+    /// once the compiler made nothing new over the last three blocks and their mean agrees within 5 %
+    /// with the three before. Two blocks agreeing is not enough: the runtime recompiles the hot code
+    /// optimised only after many calls, and until then blocks agree with each other at several
+    /// times the settled cost. Loads and result panels are not in the per-frame figures.
     /// </summary>
     internal static class RideScenario
     {
         const int Block = 600;
-        const int MaxWarmupBlocks = 30;
+        const int MaxWarmupBlocks = 300;
+        const int Window = 3;
         const double Settled = 0.05;
 
         public readonly record struct Result(double MicrosecondsPerFrame, double BytesPerFrame, int WarmupBlocks, bool SettledWarmup, int Runs, int Finished, double PeakMiB)
@@ -37,25 +42,37 @@ namespace TorvikRide.Bench
             {
                 host.LoadScene(scene);
                 var state = new RideState(host, scene);
-                double previous = double.NaN;
-                int blocks = 0;
+                var costs = new List<double>();
+                int quietBlocks = 0;
                 bool settled = false;
-                while (blocks < MaxWarmupBlocks)
+                while (costs.Count < MaxWarmupBlocks)
                 {
-                    double now = state.RideSteadyFrames(Block, out _);
-                    blocks++;
-                    if (!double.IsNaN(previous) && Math.Abs(now - previous) <= Settled * Math.Min(now, previous)) { settled = true; break; }
-                    previous = now;
+                    long compiled = JitInfo.GetCompiledMethodCount();
+                    costs.Add(state.RideSteadyFrames(Block, out _));
+                    quietBlocks = JitInfo.GetCompiledMethodCount() == compiled ? quietBlocks + 1 : 0;
+                    if (quietBlocks >= Window && costs.Count >= 2 * Window)
+                    {
+                        double last = MeanOf(costs, costs.Count - Window), before = MeanOf(costs, costs.Count - 2 * Window);
+                        if (Math.Abs(last - before) <= Settled * Math.Min(last, before)) { settled = true; break; }
+                    }
                 }
+                int blocks = costs.Count;
                 double us = state.RideSteadyFrames(measuredFrames, out double bytes);
                 return new Result(us, bytes, blocks, settled, state.Runs, state.Finished, Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0));
             }
             finally { GameContent.Autopilot = false; }
         }
 
+        static double MeanOf(List<double> costs, int from)
+        {
+            double sum = 0;
+            for (int i = from; i < from + Window; i++) sum += costs[i];
+            return sum / Window;
+        }
+
         public static string Describe(Result r) =>
             "warmed up over " + r.WarmupBlocks + " blocks of " + Block + " steady frames (" +
-            (r.SettledWarmup ? "two in a row within 5 %" : "still moving more than 5 % at the cap") + ")";
+            (r.SettledWarmup ? "nothing compiled over the last three, their mean within 5 % of the three before" : "still compiling or moving more than 5 % at the cap") + ")";
 
         sealed class RideState
         {

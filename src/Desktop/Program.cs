@@ -16,6 +16,7 @@ namespace TorvikRide.Desktop
 
         public static int Main(string[] args)
         {
+            StartupTrace.Mark("Main entered");
             var options = CommandLine.Parse(args, out var error);
             if (options == null)
             {
@@ -38,7 +39,6 @@ namespace TorvikRide.Desktop
                 return 2;
             }
 
-            EngineRuntime.Reset();
             string dataDir;
             try { dataDir = DataFolder.Resolve(options.DataDir); }
             catch (Exception ex) when (ex is System.IO.IOException or UnauthorizedAccessException or ArgumentException)
@@ -53,6 +53,37 @@ namespace TorvikRide.Desktop
                 return outcome == DataFolderLock.Outcome.InUse ? 3 : 2;
             }
             using var heldLock = folderLock;
+            StartupTrace.Mark("data folder locked");
+
+            // The window opens while the game sets itself up beside it; a run that cannot start ends before either.
+            int? refused = null;
+            Func<bool> start = () => (refused = StartGame(options, dataDir)) == null;
+            var wall = Stopwatch.StartNew();
+            int code;
+            try { code = options.Headless ? (start() ? RunHeadless(options) : 0) : RunWindow(options, dataDir, start); }
+            catch (Exception ex)
+            {
+                // Whatever stopped the game, the quit save is still attempted below.
+                Log.Exception(ex, "The game stopped");
+                code = 1;
+            }
+            if (refused.HasValue) return refused.Value;
+            EngineRuntime.Shutdown();
+            if (WriteFailures.Total > 0) Log.Warning("Writes that failed this run: " + WriteFailures.Describe());
+            if (KeyValueStore.LastWriteFailed && code == 0) code = 1;
+            try { Console.WriteLine("summary " + RunSummary.ToJson(wall.Elapsed.TotalSeconds)); }
+            catch (System.IO.IOException) { }
+            Log.CloseFile();
+            return code;
+        }
+
+        /// <summary>
+        /// Sets the engine, the saves, the log and the services up, registers the scenes and opens the first one;
+        /// an exit code when the run cannot start, else null. The window runs it beside its own opening.
+        /// </summary>
+        static int? StartGame(CommandLine options, string dataDir)
+        {
+            EngineRuntime.Reset();
             DataFolder.OpenLogFile(dataDir);
             Application.persistentDataPath = dataDir;
             // Saves leave the main thread; the quit and SIGTERM wait for them.
@@ -75,7 +106,10 @@ namespace TorvikRide.Desktop
             RunSummary.Add("writeFailures", () => WriteFailures.Total);
             RunSummary.Add("saveFailed", () => KeyValueStore.LastWriteFailed);
             GameContent.Autopilot = options.Autopilot;
+            StartupTrace.Mark("engine set up");
+
             GameContent.Install();
+            StartupTrace.Mark("content installed");
             string scene = options.Scene ?? GameContent.FirstScene;
             if (!SceneManager.IsRegistered(scene))
             {
@@ -83,25 +117,10 @@ namespace TorvikRide.Desktop
                 Console.Error.WriteLine(SceneList());
                 return 2;
             }
-            Log.Info("Torvik Ride starting in " + scene + " (data folder " + dataDir + ")");
+            Log.Info("Torvik Ride starting in " + scene + " (data folder " + Application.persistentDataPath + ")");
             GameContent.Boot(options.Scene);
-
-            var wall = Stopwatch.StartNew();
-            int code;
-            try { code = options.Headless ? RunHeadless(options) : RunWindow(options); }
-            catch (Exception ex)
-            {
-                // Whatever stopped the game, the quit save is still attempted below.
-                Log.Exception(ex, "The game stopped");
-                code = 1;
-            }
-            EngineRuntime.Shutdown();
-            if (WriteFailures.Total > 0) Log.Warning("Writes that failed this run: " + WriteFailures.Describe());
-            if (KeyValueStore.LastWriteFailed && code == 0) code = 1;
-            try { Console.WriteLine("summary " + RunSummary.ToJson(wall.Elapsed.TotalSeconds)); }
-            catch (System.IO.IOException) { }
-            Log.CloseFile();
-            return code;
+            StartupTrace.Mark("first scene loaded");
+            return null;
         }
 
         /// <summary>The registered scenes in build order, for --help and a mistyped --scene.</summary>
@@ -139,8 +158,9 @@ namespace TorvikRide.Desktop
             return 0;
         }
 
-        static int RunWindow(CommandLine options) => new RaylibBackend.DesktopWindow(options, IsRiding,
-            () => SceneManager.GetActiveScene().name == MainMenuScene.Name, () => GameManager.Live != null).Run();
+        static int RunWindow(CommandLine options, string dataDir, Func<bool> start) =>
+            new RaylibBackend.DesktopWindow(options, dataDir, IsRiding, () => SceneManager.GetActiveScene().name == MainMenuScene.Name,
+                () => GameManager.Live != null).Run(start);
 
         /// <summary>Out on a level with the run still open and the game not paused.</summary>
         static bool IsRiding() =>

@@ -59,12 +59,24 @@ namespace TorvikRide.Content.Art
             }
             if (label != null)
             {
-                var text = Label(go.transform, "Label", label, (int)System.MathF.Max(36f, size.Y * 0.38f), Palette.UI.TextLight,
-                    new Vector2(0.5f, 0.5f), icon != null ? new Vector2(size.X * 0.12f, 0f) : Vector2.Zero, size, TextAnchor.MiddleCenter, shadow: true);
+                var ink = TextOn(fill);
+                var text = Label(go.transform, "Label", label, (int)System.MathF.Max(36f, size.Y * 0.38f), ink,
+                    new Vector2(0.5f, 0.5f), icon != null ? new Vector2(size.X * 0.12f, 0f) : Vector2.Zero, size, TextAnchor.MiddleCenter, shadow: ink == Palette.UI.TextLight);
                 text.fontStyle = FontStyle.Bold;
             }
             if (keyLabel != null) KeyCap(go.transform, keyLabel, size);
             return button;
+        }
+
+        /// <summary>
+        /// The colour of words on a face of <paramref name="face"/>: white (with its shadow) on the strong
+        /// colours, dark on light ones such as yellow, where white fades into the face.
+        /// </summary>
+        public static Color TextOn(Color face)
+        {
+            static float Linear(float c) => System.MathF.Pow(c, 2.2f);
+            float luminance = 0.2126f * Linear(face.r) + 0.7152f * Linear(face.g) + 0.0722f * Linear(face.b);
+            return luminance > 0.5f ? Palette.UI.Text : Palette.UI.TextLight;
         }
 
         /// <summary>The small key cap in a button's lower-right corner (desktop only).</summary>
@@ -104,8 +116,9 @@ namespace TorvikRide.Content.Art
             var image = go.AddComponent<Image>();
             image.sprite = ArtKit.Panel(size.X / 100f, size.Y / 100f, header);
             float hh = System.MathF.Min(110f, size.Y * 0.22f);
-            var t = Label(go.transform, "Title", title, 56, Palette.UI.TextLight, new Vector2(0.5f, 1f), new Vector2(0f, -hh * 0.5f - 4f),
-                new Vector2(size.X - 40f, hh), TextAnchor.MiddleCenter, shadow: true);
+            var ink = TextOn(header ?? Palette.UI.Header);
+            var t = Label(go.transform, "Title", title, 56, ink, new Vector2(0.5f, 1f), new Vector2(0f, -hh * 0.5f - 4f),
+                new Vector2(size.X - 40f, hh), TextAnchor.MiddleCenter, shadow: ink == Palette.UI.TextLight);
             t.fontStyle = FontStyle.Bold;
             return go;
         }

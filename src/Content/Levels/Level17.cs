@@ -4,8 +4,8 @@ using static TorvikRide.Content.Levels.LevelObjects;
 namespace TorvikRide.Content.Levels
 {
     /// <summary>
-    /// The town gardens' maze, a rider with a bat in the lanes, a round dip, and
-    /// the word TOWN.
+    /// The town gardens' maze, a rider with a bat in the lanes, a round dip, the
+    /// number board in the market square, and the word TOWN.
     /// </summary>
     public static class Level17
     {
@@ -24,14 +24,15 @@ namespace TorvikRide.Content.Levels
                 TrackSegment.Flat(20f),                  // 298
                 TrackSegment.CollapsingBridge(10f, 4f),  // 318
                 TrackSegment.Hill(36f, 3.5f),            // 328
-                TrackSegment.Flat(40f),                  // 364
+                TrackSegment.Flat(48f),                  // 364  the number board
+                TrackSegment.Flat(40f),                  // 412
             },
             // A flag after each danger and before each stop, so a continue goes on beyond it.
-            checkpoints: new[] { 30f, 120f, 121f, 216f, 334f },
+            checkpoints: new[] { 30f, 120f, 216f, 334f, 368f },
             objects: Objects(),
             word: "TOWN")
         {
-            StoryStops = new[] { StoryStop.Maze(126f) },
+            StoryStops = new[] { StoryStop.Maze(126f), StoryStop.MathPuzzle(374f) },
         };
 
         static TrackObject[] Objects()
@@ -52,8 +53,9 @@ namespace TorvikRide.Content.Levels
             o.Add(TrackObject.HiddenCoin(283.1f, 5));
             o.Add(TrackObject.Letter(314f, "N"));
             Arc(o, 330f, 362f, 2.5f, 1.2f, 1.75f);
-            Row(o, 368f, 402f, 2f, 1.2f);
-            o.Add(TrackObject.BigCoin(386f, 5, 2.9f));
+            // The stretch from 374 to 412 stays clear: the hero walks to the number board.
+            Row(o, 416f, 450f, 2f, 1.2f);
+            o.Add(TrackObject.BigCoin(434f, 5, 2.9f));
             return o.ToArray();
         }
     }

@@ -5,7 +5,7 @@ namespace TorvikRide.Content.Levels
 {
     /// <summary>
     /// Market street: the twins' shadows, a magnet over the roofs' ladoos, two
-    /// jumps, and the word ROAD.
+    /// jumps, a jigsaw on an easel that lowers a drawbridge, and the word ROAD.
     /// </summary>
     public static class Level18
     {
@@ -23,14 +23,16 @@ namespace TorvikRide.Content.Levels
                 TrackSegment.Jump(12f, 1.7f),            // 262
                 TrackSegment.KillPit(6f, 3f),            // 274
                 TrackSegment.Hill(40f, 4f),              // 280
-                TrackSegment.Flat(40f),                  // 320
+                TrackSegment.Flat(28f),                  // 320  the picture easel at 330
+                TrackSegment.Hill(10f, -2.2f),           // 348  the drawbridge's gully
+                TrackSegment.Flat(40f),                  // 358
             },
             // A flag after each danger and before each stop, so a continue goes on beyond it.
-            checkpoints: new[] { 30f, 82f, 205f, 286f },
+            checkpoints: new[] { 30f, 82f, 205f, 286f, 324f, 362f },
             objects: Objects(),
             word: "ROAD")
         {
-            StoryStops = new[] { StoryStop.Shadows(88f) },
+            StoryStops = new[] { StoryStop.Shadows(88f), StoryStop.JigSaw(330f) },
         };
 
         static TrackObject[] Objects()
@@ -51,8 +53,9 @@ namespace TorvikRide.Content.Levels
             Arc(o, 272f, 286f, 2f, 2.4f, 1.6f);
             Arc(o, 282f, 318f, 2.5f, 1.2f, 2f);
             o.Add(TrackObject.Letter(285f, "D"));
-            Row(o, 324f, 358f, 2f, 1.2f);
-            o.Add(TrackObject.BigCoin(342f, 5, 2.9f));
+            // The stretch from the easel to the gully stays clear for the walk and the coin.
+            Row(o, 362f, 396f, 2f, 1.2f);
+            o.Add(TrackObject.BigCoin(380f, 5, 2.9f));
             return o.ToArray();
         }
     }

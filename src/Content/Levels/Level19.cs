@@ -26,7 +26,7 @@ namespace TorvikRide.Content.Levels
                 TrackSegment.Flat(40f),                  // 303
             },
             // A flag after each danger; none on the chase, which has nothing to fall into.
-            checkpoints: new[] { 30f, 117f, 119f, 275f },
+            checkpoints: new[] { 30f, 117f, 275f },
             objects: Objects(),
             word: "BRICK")
         {

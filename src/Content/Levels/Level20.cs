@@ -5,7 +5,7 @@ namespace TorvikRide.Content.Levels
 {
     /// <summary>
     /// The clock tower: robbers at its foot, riders with cannons, a round dip,
-    /// and the word TOWER.
+    /// the bully's wrestling pit, and the word TOWER.
     /// </summary>
     public static class Level20
     {
@@ -24,14 +24,15 @@ namespace TorvikRide.Content.Levels
                 TrackSegment.Flat(20f),                  // 300
                 TrackSegment.StopBridge(8f, 1.2f),       // 320
                 TrackSegment.Hill(38f, 4f),              // 328
-                TrackSegment.Flat(40f),                  // 366
+                TrackSegment.Flat(48f),                  // 366  the wrestling pit
+                TrackSegment.Flat(40f),                  // 414
             },
             // A flag after each danger and before each stop, so a continue goes on beyond it.
-            checkpoints: new[] { 30f, 88f, 175f, 228f },
+            checkpoints: new[] { 30f, 88f, 175f, 228f, 370f },
             objects: Objects(),
             word: "TOWER")
         {
-            StoryStops = new[] { StoryStop.Robbery(94f) },
+            StoryStops = new[] { StoryStop.Robbery(94f), StoryStop.Wrestling(376f) },
         };
 
         static TrackObject[] Objects()
@@ -55,8 +56,9 @@ namespace TorvikRide.Content.Levels
             o.Add(TrackObject.HiddenCoin(284.5f, 5));
             Arc(o, 330f, 364f, 2.5f, 1.2f, 2f);
             o.Add(TrackObject.Letter(333f, "R"));
-            Row(o, 370f, 404f, 2f, 1.2f);
-            o.Add(TrackObject.BigCoin(388f, 5, 2.9f));
+            // The stretch from 370 to 414 stays clear for the wrestling pit.
+            Row(o, 418f, 452f, 2f, 1.2f);
+            o.Add(TrackObject.BigCoin(436f, 5, 2.9f));
             return o.ToArray();
         }
     }

@@ -5,7 +5,7 @@ namespace TorvikRide.Content.Levels
 {
     /// <summary>
     /// The orchard lanes: the fruit trees, a bubble over the canal, two bridges,
-    /// and the word LAMP.
+    /// an eating race at the sweet stall, and the word LAMP.
     /// </summary>
     public static class Level22
     {
@@ -26,14 +26,15 @@ namespace TorvikRide.Content.Levels
                 TrackSegment.Flat(20f),                  // 265
                 TrackSegment.CollapsingBridge(10f, 4f),  // 285
                 TrackSegment.Hill(40f, 4.5f),            // 295
-                TrackSegment.Flat(40f),                  // 335
+                TrackSegment.Flat(48f),                  // 335  the sweet stall
+                TrackSegment.Flat(40f),                  // 383
             },
             // A flag after each danger and before each stop, so a continue goes on beyond it.
-            checkpoints: new[] { 30f, 80f, 160f, 271f, 301f },
+            checkpoints: new[] { 30f, 80f, 160f, 271f, 301f, 339f },
             objects: Objects(),
             word: "LAMP")
         {
-            StoryStops = new[] { StoryStop.FruitPicking(86f) },
+            StoryStops = new[] { StoryStop.FruitPicking(86f), StoryStop.TapToEat(345f) },
         };
 
         static TrackObject[] Objects()
@@ -53,8 +54,9 @@ namespace TorvikRide.Content.Levels
             o.Add(TrackObject.HiddenCoin(270.3f, 5));
             Arc(o, 297f, 333f, 2.5f, 1.2f, 2f);
             o.Add(TrackObject.Letter(300f, "P"));
-            Row(o, 339f, 373f, 2f, 1.2f);
-            o.Add(TrackObject.BigCoin(357f, 5, 2.9f));
+            // The stretch from 339 to 383 stays clear: the sweet stall and the race stand over it.
+            Row(o, 387f, 421f, 2f, 1.2f);
+            o.Add(TrackObject.BigCoin(405f, 5, 2.9f));
             return o.ToArray();
         }
     }

@@ -27,7 +27,7 @@ namespace TorvikRide.Content.Levels
                 TrackSegment.Flat(40f),                  // 356
             },
             // A flag after each danger and before each stop, so a continue goes on beyond it.
-            checkpoints: new[] { 30f, 123f, 125f, 204f, 322f },
+            checkpoints: new[] { 30f, 123f, 204f, 322f },
             objects: Objects(),
             word: "MAP")
         {

@@ -5,7 +5,8 @@ namespace TorvikRide.Content.Levels
 {
     /// <summary>
     /// The old town wall: a hut to rebuild, time slowing before the falling
-    /// bridge, a rider with a bat, and the word STONE.
+    /// bridge, a rider with a bat,
+    /// a turned picture that lowers a drawbridge, and the word STONE.
     /// </summary>
     public static class Level25
     {
@@ -24,14 +25,16 @@ namespace TorvikRide.Content.Levels
                 TrackSegment.Flat(20f),                  // 320
                 TrackSegment.Loop(18f, 3f),              // 340
                 TrackSegment.Hill(38f, 4.5f),            // 358
-                TrackSegment.Flat(40f),                  // 396
+                TrackSegment.Flat(28f),                  // 396  the turned picture at 406
+                TrackSegment.Hill(10f, -2.2f),           // 424  the drawbridge's gully
+                TrackSegment.Flat(40f),                  // 434
             },
             // A flag after each danger and before each stop, so a continue goes on beyond it.
-            checkpoints: new[] { 30f, 82f, 211f, 246f, 286f },
+            checkpoints: new[] { 30f, 82f, 211f, 246f, 286f, 400f, 438f },
             objects: Objects(),
             word: "STONE")
         {
-            StoryStops = new[] { StoryStop.HutBuilding(88f) },
+            StoryStops = new[] { StoryStop.HutBuilding(88f), StoryStop.RotatePuzzle(406f) },
         };
 
         static TrackObject[] Objects()
@@ -54,8 +57,9 @@ namespace TorvikRide.Content.Levels
             Row(o, 342f, 354f, 2f, 1.0f);
             Arc(o, 360f, 394f, 2.5f, 1.2f, 2f);
             o.Add(TrackObject.Letter(363f, "E"));
-            Row(o, 400f, 434f, 2f, 1.2f);
-            o.Add(TrackObject.BigCoin(418f, 5, 2.9f));
+            // The picture's stretch from 406 to the gully stays clear: the hero walks there.
+            Row(o, 438f, 472f, 2f, 1.2f);
+            o.Add(TrackObject.BigCoin(456f, 5, 2.9f));
             return o.ToArray();
         }
     }

@@ -5,7 +5,7 @@ namespace TorvikRide.Content.Levels
 {
     /// <summary>
     /// The railway yard: the jail breakout and its chase, a magnet over the sheds,
-    /// and the word TRAIN.
+    /// picture cards that lower a drawbridge, and the word TRAIN.
     /// </summary>
     public static class Level27
     {
@@ -26,14 +26,16 @@ namespace TorvikRide.Content.Levels
                 TrackSegment.Jump(12f, 1.8f),            // 334
                 TrackSegment.KillPit(6f, 3f),            // 346
                 TrackSegment.Hill(40f, 5f),              // 352
-                TrackSegment.Flat(40f),                  // 392
+                TrackSegment.Flat(28f),                  // 392  the card board at 402
+                TrackSegment.Hill(10f, -2.2f),           // 420  the drawbridge's gully
+                TrackSegment.Flat(40f),                  // 430
             },
             // A flag after each danger; none on the chase, which has nothing to fall into.
-            checkpoints: new[] { 30f, 123f, 125f, 315f, 358f },
+            checkpoints: new[] { 30f, 123f, 315f, 358f, 396f, 434f },
             objects: Objects(),
             word: "TRAIN")
         {
-            StoryStops = new[] { StoryStop.JailEscape(129f) },
+            StoryStops = new[] { StoryStop.JailEscape(129f), StoryStop.MatchImages(402f) },
         };
 
         static TrackObject[] Objects()
@@ -55,8 +57,9 @@ namespace TorvikRide.Content.Levels
             Arc(o, 344f, 358f, 2f, 2.4f, 1.6f);
             Arc(o, 354f, 390f, 2.5f, 1.2f, 2f);
             o.Add(TrackObject.Letter(357f, "N"));
-            Row(o, 396f, 430f, 2f, 1.2f);
-            o.Add(TrackObject.BigCoin(414f, 5, 2.9f));
+            // The stretch from the card board to the gully stays clear for the walk and the coin.
+            Row(o, 434f, 468f, 2f, 1.2f);
+            o.Add(TrackObject.BigCoin(452f, 5, 2.9f));
             return o.ToArray();
         }
     }

@@ -17,9 +17,9 @@ namespace TorvikRide.Content.Prefabs
             var bg = ProgressArt.TitledPanel(panel.transform, "AdPanelBg", "Keep Riding?", Vector2.Zero, new Vector2(1100f, 720f), Art.Palette.UI.ButtonBlue);
             UiKit.Label(bg.transform, "Offer", "Watch an advert to ride on\nfrom the last flag.", 48, Art.Palette.UI.Text, Centre,
                 new Vector2(0f, 40f), new Vector2(960f, 200f));
-            manager.AdCloseButton = UiKit.Button(bg.transform, "NoThanks", new Vector2(0.5f, 0f), new Vector2(-230f, 130f), new Vector2(400f, 140f),
+            manager.AdCloseButton = UiKit.Button(bg.transform, "NoThanks", new Vector2(0.5f, 0f), new Vector2(-230f, 130f), new Vector2(400f, ProgressArt.OfferButtonHeight),
                 Art.Palette.UI.ButtonRed, "No thanks");
-            manager.AdWatchButton = UiKit.Button(bg.transform, "Watch", new Vector2(0.5f, 0f), new Vector2(230f, 130f), new Vector2(400f, 140f),
+            manager.AdWatchButton = UiKit.Button(bg.transform, "Watch", new Vector2(0.5f, 0f), new Vector2(230f, 130f), new Vector2(400f, ProgressArt.OfferButtonHeight),
                 Art.Palette.UI.ButtonGreen, "Watch");
             manager.Adpanel = panel;
             manager.AdPanelBg = bg;

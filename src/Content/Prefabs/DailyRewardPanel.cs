@@ -26,7 +26,7 @@ namespace TorvikRide.Content.Prefabs
             var p = panel.transform;
             var rewards = panel.AddComponent<DailyRewards>();
             rewards.saveManager = save;
-            UiKit.Label(p, "Hint", "Come back every day for a bigger gift!", 46, Palette.UI.Text, Centre, new Vector2(0f, 300f), new Vector2(1400f, 70f));
+            UiKit.Label(p, "Hint", "Come back every day for a bigger gift!", 46, Palette.UI.Text, Centre, new Vector2(0f, 325f), new Vector2(1400f, 70f));
 
             rewards.rewards = new DailyReward[Coins.Length];
             for (int i = 0; i < Coins.Length; i++)
@@ -36,23 +36,28 @@ namespace TorvikRide.Content.Prefabs
                 float x = top ? -495f + i * 330f : -330f + (i - 4) * 330f;
                 var size = TileSize;
                 if (i == Coins.Length - 1) { size = new Vector2(TileSize.X * 1.6f, TileSize.Y); x += 95f; }
-                rewards.rewards[i] = Tile(p, i, new Vector2(x, top ? 110f : -250f), size, save, rewards);
+                rewards.rewards[i] = Tile(p, i, new Vector2(x, top ? 125f : -230f), size, save, rewards);
             }
 
-            rewards.countdownText = UiKit.Label(p, "CountdownText", DailyRewards.ZeroCountdown, 48, Palette.UI.Text, new Vector2(0.5f, 0f),
-                new Vector2(140f, 60f), new Vector2(420f, 60f), TextAnchor.MiddleLeft);
+            // The countdown line under the tiles: its title ends where the time begins, both clear of the bottom row.
+            rewards.countdownText = UiKit.Label(p, "CountdownText", DailyRewards.ZeroCountdown, 52, Palette.UI.Text, new Vector2(0.5f, 0f),
+                new Vector2(230f, 48f), new Vector2(420f, 64f), TextAnchor.MiddleLeft);
             rewards.countdownText.fontStyle = FontStyle.Bold;
-            UiKit.Label(p, "CountdownTitle", "Next gift in:", 40, Palette.UI.Text, new Vector2(0.5f, 0f), new Vector2(-60f, 60f), new Vector2(360f, 60f), TextAnchor.MiddleRight);
+            UiKit.Label(p, "CountdownTitle", "Next gift in:", 52, Palette.UI.Text, new Vector2(0.5f, 0f), new Vector2(-180f, 48f), new Vector2(360f, 64f), TextAnchor.MiddleRight);
             closeButton = UiKit.Button(p, "CloseButton", new Vector2(1f, 1f), new Vector2(-70f, -60f), new Vector2(110f, 110f), Palette.UI.ButtonRed, "X");
 
             var offer = ProgressArt.Shade(p, "DoubleGiftPanel");
-            UiKit.Place(offer, Centre, Vector2.Zero, new Vector2(1700f, 980f));
+            UiKit.Place(offer, Centre, Vector2.Zero, Canvas.referenceResolution);
+            // The gifts panel is drawn smaller than the screen; the offer inside it is drawn as large as the menu's other
+            // offers, its shade over the whole screen.
+            float unshrink = 1f / MainMenuOptionsSelect.DailyRewardScale;
+            offer.transform.localScale = new Vector3(unshrink, unshrink, 1f);
             var bg = ProgressArt.TitledPanel(offer.transform, "AdPanelBg", "Double it?", Vector2.Zero, new Vector2(1100f, 720f), Palette.UI.ButtonYellow);
             UiKit.Label(bg.transform, "Offer", "Watch an advert\nto get this gift again!", 56, Palette.UI.Text, Centre, new Vector2(60f, 40f), new Vector2(800f, 220f));
             ProgressArt.Picture(bg.transform, "OfferGift", HomeArt.Gift(), Centre, new Vector2(-400f, 40f), new Vector2(160f, 160f));
-            rewards.noButton = UiKit.Button(bg.transform, "NoThanks", new Vector2(0.5f, 0f), new Vector2(-230f, 130f), new Vector2(400f, 140f),
+            rewards.noButton = UiKit.Button(bg.transform, "NoThanks", new Vector2(0.5f, 0f), new Vector2(-230f, 130f), new Vector2(400f, ProgressArt.OfferButtonHeight),
                 Palette.UI.ButtonRed, "No thanks");
-            rewards.yesButton = UiKit.Button(bg.transform, "Watch", new Vector2(0.5f, 0f), new Vector2(230f, 130f), new Vector2(400f, 140f),
+            rewards.yesButton = UiKit.Button(bg.transform, "Watch", new Vector2(0.5f, 0f), new Vector2(230f, 130f), new Vector2(400f, ProgressArt.OfferButtonHeight),
                 Palette.UI.ButtonGreen, "Watch");
             rewards.yesButton.gameObject.AddComponent<AdButtonAnimator>();
             rewards.watchAdPanel = offer;
@@ -74,7 +79,7 @@ namespace TorvikRide.Content.Prefabs
             var t = button.transform;
 
             tile.offObject = Look(t, "Off", size, ArtKit.Darken(Palette.UI.Panel, 0.1f), day, Palette.UI.Text, 0.55f, Coins[index]);
-            tile.activeObject = Look(t, "Active", size, Palette.UI.ButtonYellow, "Take!", Palette.UI.TextLight, 1f, Coins[index]);
+            tile.activeObject = Look(t, "Active", size, Palette.UI.ButtonYellow, "Take!", UiKit.TextOn(Palette.UI.ButtonYellow), 1f, Coins[index]);
             tile.checkMarkObject = Look(t, "Claimed", size, ArtKit.Lighten(Palette.UI.ButtonGreen, 0.35f), day, Palette.UI.Text, 0.4f, Coins[index]);
             ProgressArt.Picture(tile.checkMarkObject.transform, "Tick", HomeArt.Tick(), Centre, new Vector2(0f, 10f), new Vector2(150f, 150f));
             tile.offObject.SetActive(true);

@@ -46,9 +46,9 @@ namespace TorvikRide.Content.Prefabs
             boltImage.raycastTarget = false;
             UiKit.Label(panel.transform, "Message", "Watch an advert\nto get 2 energy bars?", 52, Palette.UI.Text, Centre,
                 new Vector2(90f, 40f), new Vector2(800f, 220f));
-            var yes = UiKit.Button(panel.transform, "YesButton", new Vector2(0.5f, 0f), new Vector2(-250f, 120f), new Vector2(420f, 140f),
+            var yes = UiKit.Button(panel.transform, "YesButton", new Vector2(0.5f, 0f), new Vector2(-250f, 120f), new Vector2(420f, ProgressArt.OfferButtonHeight),
                 Palette.UI.ButtonGreen, "Watch");
-            var no = UiKit.Button(panel.transform, "NoButton", new Vector2(0.5f, 0f), new Vector2(250f, 120f), new Vector2(420f, 140f),
+            var no = UiKit.Button(panel.transform, "NoButton", new Vector2(0.5f, 0f), new Vector2(250f, 120f), new Vector2(420f, ProgressArt.OfferButtonHeight),
                 Palette.UI.ButtonGrey, "No thanks");
 
             // The pop-up sits over the offer's top edge, so both read at once.

@@ -89,17 +89,19 @@ namespace TorvikRide.Content.Prefabs
             var lockedFace = locked.AddComponent<Image>();
             lockedFace.sprite = ArtKit.Button(Art.Palette.UI.ButtonGrey, size.X / 100f, size.Y / 100f);
             lockedFace.raycastTarget = false;
-            ProgressArt.Picture(locked.transform, "Padlock", ProgressArt.Padlock(), Centre, new Vector2(0f, 18f), new Vector2(100f, 100f));
-            UiKit.Label(locked.transform, "Number", label, 40, Art.Palette.UI.Text, new Vector2(0.5f, 0f), new Vector2(0f, 36f),
-                new Vector2(size.X, 50f));
+            ProgressArt.Picture(locked.transform, "Padlock", ProgressArt.Padlock(), Centre, new Vector2(0f, 26f), new Vector2(100f, 100f));
+            var lockedNumber = UiKit.Label(locked.transform, "Number", label, 52, Art.Palette.UI.Text, new Vector2(0.5f, 0f), new Vector2(0f, 38f),
+                new Vector2(size.X, 60f));
+            lockedNumber.fontStyle = FontStyle.Bold;
 
             var unlocked = GameObject.CreateUi("Unlocked", go.transform);
             UiKit.Place(unlocked, Centre, Vector2.Zero, size);
             var unlockedFace = unlocked.AddComponent<Image>();
             unlockedFace.sprite = ArtKit.Button(face, size.X / 100f, size.Y / 100f);
             unlockedFace.raycastTarget = false;
-            var text = UiKit.Label(unlocked.transform, "Number", label, 88, Art.Palette.UI.TextLight, Centre, Vector2.Zero, size,
-                TextAnchor.MiddleCenter, shadow: true);
+            var ink = UiKit.TextOn(face);
+            var text = UiKit.Label(unlocked.transform, "Number", label, 88, ink, Centre, Vector2.Zero, size,
+                TextAnchor.MiddleCenter, shadow: ink == Art.Palette.UI.TextLight);
             text.fontStyle = FontStyle.Bold;
             unlocked.SetActive(false);
 

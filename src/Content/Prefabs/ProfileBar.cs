@@ -40,9 +40,9 @@ namespace TorvikRide.Content.Prefabs
             var bg = ProgressArt.TitledPanel(panel.transform, "AdPanelBg", "More Ladoos?", Vector2.Zero, new Vector2(1100f, 720f), Palette.UI.ButtonYellow);
             UiKit.Label(bg.transform, "Offer", "Watch an advert\nfor 100 ladoos!", 56, Palette.UI.Text, Centre, new Vector2(60f, 40f), new Vector2(800f, 220f));
             ProgressArt.Picture(bg.transform, "OfferCoin", ArtKit.Coin(0.45f), Centre, new Vector2(-400f, 40f), new Vector2(140f, 140f));
-            save.noButton = UiKit.Button(bg.transform, "NoThanks", new Vector2(0.5f, 0f), new Vector2(-230f, 130f), new Vector2(400f, 140f),
+            save.noButton = UiKit.Button(bg.transform, "NoThanks", new Vector2(0.5f, 0f), new Vector2(-230f, 130f), new Vector2(400f, ProgressArt.OfferButtonHeight),
                 Palette.UI.ButtonRed, "No thanks");
-            save.yesButton = UiKit.Button(bg.transform, "Watch", new Vector2(0.5f, 0f), new Vector2(230f, 130f), new Vector2(400f, 140f),
+            save.yesButton = UiKit.Button(bg.transform, "Watch", new Vector2(0.5f, 0f), new Vector2(230f, 130f), new Vector2(400f, ProgressArt.OfferButtonHeight),
                 Palette.UI.ButtonGreen, "Watch");
             save.watchAdPanel = panel;
             save.AdPanelBg = bg;

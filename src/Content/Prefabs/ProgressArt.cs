@@ -12,6 +12,8 @@ namespace TorvikRide.Content.Prefabs
     public static class ProgressArt
     {
         static readonly Dictionary<string, Sprite> _cache = new();
+        /// <summary>The height of an offer's "No thanks" and "Watch" buttons: their words stay big at the 0.8 the offers pop in to.</summary>
+        public const float OfferButtonHeight = 170f;
 
         /// <summary>A dark padlock: a rounded body under a ring. Sizes in canvas pixels / 100.</summary>
         public static Sprite Padlock(float size = 1f)
@@ -34,6 +36,29 @@ namespace TorvikRide.Content.Prefabs
             var text = panel.transform.Find("Title")?.GetComponent<Text>();
             if (text != null) text.fontSize = 92;
             return panel;
+        }
+
+        /// <summary>
+        /// A choice among others of its group on <paramref name="go"/>: a blue face that turns yellow while
+        /// chosen, its word in the ink that reads on the face it shows.
+        /// </summary>
+        public static Toggle Choice(GameObject go, Vector2 size, string label, int fontSize, ToggleGroup group)
+        {
+            go.AddComponent<Image>().sprite = ArtKit.Button(Art.Palette.UI.ButtonBlue, size.X / 100f, size.Y / 100f);
+            var chosen = GameObject.CreateUi("Chosen", go.transform);
+            UiKit.Place(chosen, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+            var chosenImage = chosen.AddComponent<Image>();
+            chosenImage.sprite = ArtKit.Button(Art.Palette.UI.ButtonYellow, size.X / 100f, size.Y / 100f);
+            chosenImage.raycastTarget = false;
+            var text = UiKit.Label(go.transform, "Label", label, fontSize, Art.Palette.UI.TextLight, new Vector2(0.5f, 0.5f), Vector2.Zero, size, shadow: true);
+            text.fontStyle = FontStyle.Bold;
+            var toggle = go.AddComponent<Toggle>();
+            toggle.graphic = chosenImage;
+            toggle.group = group;
+            var ink = go.AddComponent<ChoiceInk>();
+            ink.toggle = toggle;
+            ink.label = text;
+            return toggle;
         }
 
         /// <summary>A menu panel pops in to 0.8 over its shade.</summary>

@@ -37,8 +37,9 @@ namespace TorvikRide.Content.Prefabs
             var panel = ProgressArt.TitledPanel(root.transform, "UpgradePanelBg", "Power-ups", Vector2.Zero, PanelSize, AbilityArt.MagnetButton);
             var p = panel.transform;
             var group = panel.AddComponent<ToggleGroup>();
-            UiKit.Label(p, "TakeTitle", "Ride with", 44, Palette.UI.Text, Centre, new Vector2(690f, 300f), new Vector2(300f, 60f));
-            UiKit.Label(p, "BuyTitle", "Make it last longer", 44, Palette.UI.Text, Centre, new Vector2(120f, 300f), new Vector2(700f, 60f));
+            // The panel is drawn at 0.8: these sizes keep its words at least 50 px high on screen.
+            UiKit.Label(p, "TakeTitle", "Ride with", 64, Palette.UI.Text, Centre, new Vector2(690f, 300f), new Vector2(320f, 80f));
+            UiKit.Label(p, "BuyTitle", "Make it last longer", 64, Palette.UI.Text, Centre, new Vector2(180f, 300f), new Vector2(760f, 80f));
 
             shop.magnetButtons = Row(p, "Magnet", AbilityArt.Magnet(), AbilityArt.MagnetButton, 170f, UpgradeSystem.MagnetBase, save, group, shop.IncreaseMagnetDuration);
             shop.rewindButtons = Row(p, "Rewind", AbilityArt.Rewind(), AbilityArt.RewindButton, -40f, UpgradeSystem.RewindBase, save, group, shop.IncreaseRewindDuration);
@@ -62,11 +63,11 @@ namespace TorvikRide.Content.Prefabs
             badgeImage.raycastTarget = false;
             ProgressArt.Picture(badge.transform, "Icon", icon, Centre, Vector2.Zero, new Vector2(110f, 110f));
 
-            var title = UiKit.Label(panel, name + "Name", name, 60, Palette.UI.Text, Centre, new Vector2(-440f, y + 35f), new Vector2(360f, 70f), TextAnchor.MiddleLeft);
+            var title = UiKit.Label(panel, name + "Name", name, 72, Palette.UI.Text, Centre, new Vector2(-390f, y + 38f), new Vector2(460f, 84f), TextAnchor.MiddleLeft);
             title.fontStyle = FontStyle.Bold;
-            var duration = UiKit.Label(panel, name + "Duration", "", 42, Palette.UI.Text, Centre, new Vector2(-440f, y - 40f), new Vector2(360f, 60f), TextAnchor.MiddleLeft);
+            var duration = UiKit.Label(panel, name + "Duration", "", 64, Palette.UI.Text, Centre, new Vector2(-390f, y - 42f), new Vector2(460f, 76f), TextAnchor.MiddleLeft);
 
-            var slider = LevelBar(panel, name + "Level", new Vector2(40f, y), new Vector2(380f, 60f), colour, baseDuration);
+            var slider = LevelBar(panel, name + "Level", new Vector2(70f, y), new Vector2(320f, 60f), colour, baseDuration);
 
             var price = UiKit.Button(panel, name + "Buy", Centre, new Vector2(400f, y), new Vector2(300f, 140f), Palette.UI.ButtonGreen, "0", icon: ArtKit.Coin(0.4f));
             price.onClick.AddSceneListener(buy);
@@ -74,17 +75,7 @@ namespace TorvikRide.Content.Prefabs
             // The toggle's object name is the ability it stands for.
             var take = GameObject.CreateUi(name, panel);
             UiKit.Place(take, Centre, new Vector2(690f, y), new Vector2(260f, 140f));
-            take.AddComponent<Image>().sprite = ArtKit.Button(Palette.UI.ButtonBlue, 2.6f, 1.4f);
-            var chosen = GameObject.CreateUi("Chosen", take.transform);
-            UiKit.Place(chosen, Centre, Vector2.Zero, new Vector2(260f, 140f));
-            var chosenImage = chosen.AddComponent<Image>();
-            chosenImage.sprite = ArtKit.Button(Palette.UI.ButtonYellow, 2.6f, 1.4f);
-            chosenImage.raycastTarget = false;
-            var takeLabel = UiKit.Label(take.transform, "Label", "Take", 52, Palette.UI.TextLight, Centre, Vector2.Zero, new Vector2(260f, 140f), shadow: true);
-            takeLabel.fontStyle = FontStyle.Bold;
-            var toggle = take.AddComponent<Toggle>();
-            toggle.graphic = chosenImage;
-            toggle.group = group;
+            ProgressArt.Choice(take, new Vector2(260f, 140f), "Take", 52, group);
             take.AddComponent<SelectAbilityRadio>().saveManager = save;
 
             var priceLabel = price.transform.Find("Label")!.gameObject;

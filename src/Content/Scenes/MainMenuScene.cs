@@ -28,6 +28,8 @@ namespace TorvikRide.Content.Scenes
         public const float HomeButtonSize = 170f;
 
         static readonly Vector2 Centre = new(0.5f, 0.5f);
+        /// <summary>The theme choice's heading and its buttons, from the screen's middle: below the logo and the title.</summary>
+        const float HeadingY = 10f, ThemesY = -210f;
 
         public static void Build()
         {
@@ -64,9 +66,10 @@ namespace TorvikRide.Content.Scenes
 
             var row = GameObject.CreateUi(HomeButtonRowName, home.transform);
             // Above the banner advert along the bottom.
-            UiKit.Place(row, new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(1600f, HomeButtonSize + 20f));
+            UiKit.Place(row, new Vector2(0.5f, 0f), new Vector2(0f, 262f), new Vector2(1600f, HomeButtonSize + 20f));
             var line = row.AddComponent<HorizontalLayoutGroup>();
-            line.spacing = 30f;
+            // Wide enough apart that the captions under the round buttons keep clear of each other.
+            line.spacing = 50f;
             line.childAlignment = TextAnchor.MiddleCenter;
 
             var environments = EnvironmentsPanel(layer.transform, options, intro.bg, levels);
@@ -121,8 +124,8 @@ namespace TorvikRide.Content.Scenes
         {
             var size = new Vector2(HomeButtonSize, HomeButtonSize);
             var button = UiKit.Button(row, name, Centre, Vector2.Zero, size, color, icon: icon, face: ArtKit.RoundButton(color, HomeButtonSize / 100f));
-            var label = UiKit.Label(button.transform, "Caption", caption, 36, Palette.UI.TextLight, new Vector2(0.5f, 0f), new Vector2(0f, -8f),
-                new Vector2(HomeButtonSize + 60f, 50f), TextAnchor.MiddleCenter, shadow: true);
+            var label = UiKit.Label(button.transform, "Caption", caption, 50, Palette.UI.TextLight, new Vector2(0.5f, 0f), new Vector2(0f, -10f),
+                new Vector2(HomeButtonSize + 80f, 64f), TextAnchor.MiddleCenter, shadow: true);
             label.fontStyle = FontStyle.Bold;
             if (button.gameObject.GetComponent<UIButtonAnimator>() == null) button.gameObject.AddComponent<UIButtonAnimator>();
             return button;
@@ -140,21 +143,25 @@ namespace TorvikRide.Content.Scenes
             shade.color = new Color(0.08f, 0.1f, 0.2f, 0.25f);
             var t = panel.transform;
 
-            // Dark on the pale sky, where white would fade into it.
-            var title = UiKit.Label(t, "Title", "Where shall we ride?", 96, Palette.UI.Text, new Vector2(0.5f, 1f), new Vector2(0f, -250f),
-                new Vector2(1400f, 140f), TextAnchor.MiddleCenter);
+            // Under the home screen's logo and title, which stay in view: dark words on a cream plate read over the valley.
+            var plate = GameObject.CreateUi("TitlePlate", t);
+            UiKit.Place(plate, Centre, new Vector2(0f, HeadingY), new Vector2(1240f, 120f));
+            var plateImage = plate.AddComponent<Image>();
+            plateImage.sprite = ArtKit.Bar(Palette.UI.Panel, 12.4f, 1.2f, outlined: true);
+            plateImage.raycastTarget = false;
+            var title = UiKit.Label(t, "Title", "Where shall we ride?", 96, Palette.UI.Text, Centre, new Vector2(0f, HeadingY),
+                new Vector2(1400f, 120f), TextAnchor.MiddleCenter);
             title.fontStyle = FontStyle.Bold;
 
-            var size = new Vector2(460f, 300f);
-            var forest = ThemeButton(t, "KelmoraButton", "Kelmora", "Levels 1-15", new Vector2(-520f, -100f), size, Palette.UI.ButtonGreen);
+            var size = new Vector2(460f, 270f);
+            var forest = ThemeButton(t, "KelmoraButton", "Kelmora", "Levels 1-15", new Vector2(-510f, ThemesY), size, Palette.UI.ButtonGreen);
             forest.gameObject.tag = "Forest";
-            var city = ThemeButton(t, "BrenvaleButton", "Brenvale", "Levels 16-30", new Vector2(0f, -100f), size, Palette.UI.ButtonBlue);
+            var city = ThemeButton(t, "BrenvaleButton", "Brenvale", "Levels 16-30", new Vector2(0f, ThemesY), size, Palette.UI.ButtonBlue);
             city.gameObject.tag = "City";
-            var cityLock = ProgressArt.Picture(city.transform, "Lock", ProgressArt.Padlock(), new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(120f, 120f));
             var unlocker = city.gameObject.AddComponent<EnvironmentUnlocker>();
-            unlocker.lockImage = cityLock.gameObject;
+            unlocker.lockImage = ThemeLock(city.transform, size).gameObject;
             unlocker.levelbtn = city;
-            var winter = ThemeButton(t, "WinterButton", "Winter", "Coming soon", new Vector2(520f, -100f), size, Palette.UI.ButtonGrey);
+            var winter = ThemeButton(t, "WinterButton", "Winter", "Coming soon", new Vector2(510f, ThemesY), size, Palette.UI.ButtonGrey);
             // The panel is hidden when the menu's loaded notification looks for tagged buttons, so the theme buttons are wired here.
             var selector = levels.GetComponent<LevelSelector>();
             if (selector != null)
@@ -211,6 +218,23 @@ namespace TorvikRide.Content.Scenes
             var canvas = UiKit.Canvas(canvasName);
             canvas.gameObject.AddComponent<Image>().sprite = ArtKit.Sky(Palette.Kelmora, 19.2f, 10.8f);
             return canvas;
+        }
+
+        /// <summary>
+        /// A locked theme's look over its button: the face turns grey under its words, and a padlock
+        /// sits inside the face beside the levels it holds.
+        /// </summary>
+        static RectTransform ThemeLock(Transform button, Vector2 size)
+        {
+            var veil = GameObject.CreateUi("Lock", button);
+            var rt = UiKit.Place(veil, Centre, Vector2.Zero, size);
+            // Under the words, over the coloured face.
+            veil.transform.SetSiblingIndex(0);
+            var grey = veil.AddComponent<Image>();
+            grey.sprite = ArtKit.Button(Palette.UI.ButtonGrey, size.X / 100f, size.Y / 100f);
+            grey.raycastTarget = false;
+            ProgressArt.Picture(veil.transform, "Padlock", ProgressArt.Padlock(), Centre, new Vector2(-165f, -64f), new Vector2(80f, 80f));
+            return rt;
         }
 
         static Button ThemeButton(Transform parent, string name, string title, string subtitle, Vector2 position, Vector2 size, Color color)

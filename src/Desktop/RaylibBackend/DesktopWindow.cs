@@ -1,7 +1,9 @@
 using System;
 using System.IO;
 using System.Numerics;
+using System.Threading.Tasks;
 using Raylib_cs;
+using TorvikRide.Desktop.Caching;
 using TorvikRide.Engine.Audio;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Rendering;
@@ -23,36 +25,72 @@ namespace TorvikRide.Desktop.RaylibBackend
         // The first frame has no measured time, and --fixed-time takes this step every frame.
         const float SteadyFrameTime = 1f / 60f;
 
+        /// <summary>Where the start's pictures and the font's atlases are kept, inside the data folder.</summary>
+        public const string CacheFolderName = "cache";
+        const int StartMenuFrames = 60;
+
         const string NoWindowMessage = "Cannot open a window (is there a display? try xvfb-run -a, or --headless).";
 
         readonly CommandLine _options;
         readonly FrameStats _stats;
+        readonly Func<bool> _inMenu;
         readonly Func<bool> _inLevel;
+        readonly string _dataFolder;
 
+        /// <param name="dataFolder">the data folder, where the start's cache is kept</param>
         /// <param name="riding">whether the rider is out on a level now (the frames the bench's ride figures cover)</param>
         /// <param name="inMenu">whether the main menu is showing</param>
         /// <param name="inLevel">whether the active scene is a level (where the rider rides)</param>
-        public DesktopWindow(CommandLine options, Func<bool> riding, Func<bool> inMenu, Func<bool> inLevel)
+        public DesktopWindow(CommandLine options, string dataFolder, Func<bool> riding, Func<bool> inMenu, Func<bool> inLevel)
         {
+            _dataFolder = dataFolder;
             _options = options;
             _inLevel = inLevel;
             _stats = new FrameStats(riding, inMenu);
+            _inMenu = inMenu;
         }
 
-        public int Run()
+        /// <param name="start">
+        /// sets the game up and opens its first scene; false when the run cannot start. It runs on a thread of its
+        /// own while the window opens (the two share nothing), and the window waits for it before anything reads
+        /// the game or sounds.
+        /// </param>
+        public int Run(Func<bool> start)
         {
             // Without a display the window library crashes inside its start-up instead of failing.
             if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
                 string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             {
+                if (!start()) return 0;
                 Console.Error.WriteLine(NoWindowMessage);
                 return 1;
             }
+            var setUp = Task.Factory.StartNew(start, TaskCreationOptions.LongRunning);
+            var cacheWriter = new CacheWriter();
+            var cacheFolder = Path.Combine(_dataFolder, CacheFolderName);
+            var fontCache = new FontAtlasCache(Path.Combine(cacheFolder, "fonts"), PictureCache.RunningBuild, cacheWriter);
+            var font = new FontAtlas(fontCache);
+            font.BakeAhead();
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            StartupTrace.Mark("opening the window");
             Raylib.InitWindow(StartWidth, StartHeight, "Torvik Ride");
-            if (!Raylib.IsWindowReady())
+            StartupTrace.Mark("window open");
+            bool ready = Raylib.IsWindowReady();
+            // Exceptions of the set-up come out here, on the main thread, as they would have without the thread.
+            bool started;
+            try { started = setUp.GetAwaiter().GetResult(); }
+            catch
             {
+                cacheWriter.Dispose();
+                if (ready) Raylib.CloseWindow();
+                throw;
+            }
+            if (!ready || !started)
+            {
+                cacheWriter.Dispose();
+                if (ready) Raylib.CloseWindow();
+                if (!started) return 0;
                 Console.Error.WriteLine(NoWindowMessage);
                 return 1;
             }
@@ -66,11 +104,13 @@ namespace TorvikRide.Desktop.RaylibBackend
             if (RaylibAudioDevice.TryCreate(out audio) && audio != null) AudioDevice.Use(audio);
             else Log.Warning("No sound device: playing silently.");
 
-            var target = Raylib.LoadRenderTexture((int)Letterbox.VirtualWidth, (int)Letterbox.VirtualHeight);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            // The 1920 × 1080 picture off screen (tens of megabytes with its depth buffer) is made only while it is used.
+            RenderTexture2D? target = null;
 
             var textures = new SpriteTextures(_options.TextureIdleFrames ?? SpriteTextures.DefaultIdleFrames);
-            var font = new FontAtlas();
+            // Only a start that goes to the menu keeps its pictures: that is the start a player makes every time.
+            if (_options.Scene == null) textures.Cache = new PictureCache(Path.Combine(cacheFolder, "pictures"), PictureCache.RunningBuild, cacheWriter);
+            int menuFrames = 0;
             var blur = new BlurPass(textures);
             var world = new WorldRenderer(textures, blur);
             bool smoothed = true;
@@ -94,7 +134,8 @@ namespace TorvikRide.Desktop.RaylibBackend
             bool focused = true;
             int frames = 0;
             int code = 0;
-            AddFiguresToSummary(textures, font);
+            AddFiguresToSummary(textures, font, fontCache);
+            StartupTrace.Mark("sound and renderers ready");
 
             try
             {
@@ -128,12 +169,13 @@ namespace TorvikRide.Desktop.RaylibBackend
                     // The time spent rasterising ahead is not the game's: the frame after it takes a steady step.
                     EngineRuntime.Frame(frames == 0 || preloaded || dt <= 0f || _options.FixedTime ? SteadyFrameTime : dt);
                     frames++;
+                    if (StartupTrace.Enabled && frames <= 12) StartupTrace.Mark("frame " + frames + " updated (" + Engine.Core.SceneManager.GetActiveScene().name + ")");
 
                     if (QualitySettings.antiAliasing != smoothed)
                     {
                         // The lower graphics settings scale the picture into the window without smoothing its edges.
                         smoothed = QualitySettings.antiAliasing;
-                        Raylib.SetTextureFilter(target.Texture, smoothed ? TextureFilter.Bilinear : TextureFilter.Point);
+                        if (target is { } t) Raylib.SetTextureFilter(t.Texture, smoothed ? TextureFilter.Bilinear : TextureFilter.Point);
                     }
                     bool direct = _options.ScreenshotPath == null && smoothed;
                     textures.DrawScale = direct ? MathF.Min(1f, box.Scale) : 1f;
@@ -148,26 +190,57 @@ namespace TorvikRide.Desktop.RaylibBackend
                     world.Prepare();
                     // The picture is drawn straight into the window at its own size; the 1920 × 1080 picture off screen
                     // only for a screenshot, which saves that size, and for the lower graphics levels, which scale it up unsmoothed.
-                    if (direct) DrawIntoWindow(box, world, ui);
-                    else DrawThroughPicture(box, target, world, ui);
+                    if (direct)
+                    {
+                        if (target is { } unused) { Raylib.UnloadRenderTexture(unused); target = null; }
+                        DrawIntoWindow(box, world, ui);
+                    }
+                    else
+                    {
+                        target ??= Picture(smoothed);
+                        DrawThroughPicture(box, target.Value, world, ui);
+                    }
                     textures.EndFrame();
                     _stats.FrameShown(textures.RasterizedWhenDrawn - rasterizedBefore, preloaded);
+                    if (textures.Cache is { IsOpen: true } pictures && StartIsOver(ref menuFrames)) pictures.Close();
+                    if (StartupTrace.Enabled && frames <= 12)
+                        StartupTrace.Mark("frame " + frames + " drawn: " + (textures.RasterizedWhenDrawn - rasterizedBefore) + " pictures rasterised, " +
+                            textures.CachedCount + " pictures from the cache, " + font.LoadedFaces + " font sizes so far");
 
                     if (_options.Frames.HasValue && frames >= _options.Frames.Value) break;
                 }
-                if (_options.ScreenshotPath != null && frames > 0 && !SaveScreenshot(target, _options.ScreenshotPath)) code = 1;
+                if (_options.ScreenshotPath != null && target is { } shot && !SaveScreenshot(shot, _options.ScreenshotPath)) code = 1;
             }
             finally
             {
+                textures.Cache?.Close();
+                cacheWriter.Dispose();
                 input.Dispose();
                 font.Dispose();
                 blur.Dispose();
                 textures.Dispose();
-                Raylib.UnloadRenderTexture(target);
+                if (target is { } last) Raylib.UnloadRenderTexture(last);
                 if (audio != null) AudioDevice.Use(new NullAudioDevice());
                 Raylib.CloseWindow();
             }
             return code;
+        }
+
+        static RenderTexture2D Picture(bool smoothed)
+        {
+            var picture = Raylib.LoadRenderTexture((int)Letterbox.VirtualWidth, (int)Letterbox.VirtualHeight);
+            Raylib.SetTextureFilter(picture.Texture, smoothed ? TextureFilter.Bilinear : TextureFilter.Point);
+            return picture;
+        }
+
+        /// <summary>
+        /// The start is over once the menu has been up for a second (its opening animation draws a few pictures
+        /// at growing sizes), or as soon as another scene is shown: from then on pictures are no longer cached.
+        /// </summary>
+        bool StartIsOver(ref int menuFrames)
+        {
+            if (_inMenu()) return ++menuFrames >= StartMenuFrames;
+            return menuFrames > 0;
         }
 
         /// <summary>Draws the frame into the window's letterbox: the canvas's coordinates scaled to the box, nothing outside it.</summary>
@@ -209,9 +282,11 @@ namespace TorvikRide.Desktop.RaylibBackend
         }
 
         /// <summary>The window's own figures, printed in the summary line at exit for the bench.</summary>
-        void AddFiguresToSummary(SpriteTextures textures, FontAtlas font)
+        void AddFiguresToSummary(SpriteTextures textures, FontAtlas font, FontAtlasCache fontCache)
         {
             RunSummary.Add("fontSizesLoaded", () => font.LoadedFaces);
+            RunSummary.Add("fontSizesFromCache", () => fontCache.Hits);
+            RunSummary.Add("picturesFromCache", () => textures.CachedCount);
             RunSummary.Add("firstMenuFrameMs", () => _stats.FirstMenuFrameMs);
             RunSummary.Add("rideFrames", () => _stats.RideFrames);
             RunSummary.Add("rideFps", () => _stats.MeanFps);
@@ -220,6 +295,9 @@ namespace TorvikRide.Desktop.RaylibBackend
             RunSummary.Add("rasterizedWhileRiding", () => _stats.RasterizedWhileRiding);
             RunSummary.Add("rasterized", () => textures.RasterizedCount);
             RunSummary.Add("rasterizedWhenDrawn", () => textures.RasterizedWhenDrawn);
+            // The sprites' textures at their most, in count and in bytes (fonts and off-screen pictures aside).
+            RunSummary.Add("textures", () => textures.PeakTextureCount);
+            RunSummary.Add("textureMiB", () => Math.Round(textures.PeakTextureBytes / (1024.0 * 1024.0), 1));
             RunSummary.Add("peakMemoryMiB", () => FrameStats.PeakMemoryMiB);
         }
 

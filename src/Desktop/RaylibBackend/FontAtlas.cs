@@ -1,7 +1,9 @@
 using System;
 using System.IO;
 using System.Numerics;
+using System.Threading.Tasks;
 using Raylib_cs;
+using TorvikRide.Desktop.Caching;
 using TorvikRide.Engine.Core;
 using EColor = TorvikRide.Engine.Rendering.Color;
 
@@ -10,19 +12,50 @@ namespace TorvikRide.Desktop.RaylibBackend
     /// <summary>
     /// The game's font, rasterised into atlases at a few sizes (DejaVu Sans where the machine has
     /// it, else Raylib's own), with a glyph table so drawing a text allocates nothing. Each size is
-    /// rasterised the first time a text asks for it, so the start does not wait for sizes no screen shows yet.
+    /// made the first time a text asks for it, so the start does not wait for sizes no screen shows yet, and
+    /// baked into the data folder, so a later start reads it back instead of rasterising the font again.
     /// </summary>
     internal sealed class FontAtlas : IDisposable
     {
         static readonly int[] Sizes = { 32, 64, 128 };
+        /// <summary>Empty pixels around each glyph in the atlas, so smoothing never bleeds a neighbour in.</summary>
+        const int GlyphPadding = 4;
         const int MapSize = 0x2700;
 
+        /// <summary>One size of one weight: the atlas texture and where each glyph is in it.</summary>
         sealed class Face
         {
-            public Font Font;
-            public int[] Map = Array.Empty<int>();
-            public float[] Advance = Array.Empty<float>();
+            public readonly Texture2D Texture;
             public bool Owned;
+            public readonly int BaseSize;
+            public readonly float Padding;
+            public readonly Rectangle[] Recs;
+            public readonly float[] OffsetX, OffsetY, Advance;
+            public readonly int[] Map = new int[MapSize];
+
+            public Face(Texture2D texture, bool owned, FontAtlasCache.Glyph[] glyphs, int baseSize, int padding)
+            {
+                Texture = texture;
+                Owned = owned;
+                BaseSize = baseSize;
+                Padding = padding;
+                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                int n = glyphs.Length;
+                Recs = new Rectangle[n];
+                OffsetX = new float[n];
+                OffsetY = new float[n];
+                Advance = new float[n];
+                Array.Fill(Map, -1);
+                for (int i = 0; i < n; i++)
+                {
+                    var g = glyphs[i];
+                    if (g.Value >= 0 && g.Value < MapSize) Map[g.Value] = i;
+                    Recs[i] = new Rectangle(g.X, g.Y, g.Width, g.Height);
+                    OffsetX[i] = g.OffsetX;
+                    OffsetY[i] = g.OffsetY;
+                    Advance[i] = g.AdvanceX != 0 ? g.AdvanceX : g.Width;
+                }
+            }
         }
 
         readonly Face?[] _regular;
@@ -54,8 +87,14 @@ namespace TorvikRide.Desktop.RaylibBackend
             "/usr/share/fonts/truetype/freefont/FreeSansBold.ttf",
         };
 
-        public FontAtlas()
+        readonly FontAtlasCache? _cache;
+        readonly Task<FontAtlasCache.Atlas?>?[] _aheadRegular = new Task<FontAtlasCache.Atlas?>?[Sizes.Length];
+        readonly Task<FontAtlasCache.Atlas?>?[] _aheadBold = new Task<FontAtlasCache.Atlas?>?[Sizes.Length];
+
+        /// <param name="cache">where the atlases are baked and read back; none when null</param>
+        public FontAtlas(FontAtlasCache? cache = null)
         {
+            _cache = cache;
             var regular = FirstExisting(RegularPaths);
             var bold = FirstExisting(BoldPaths) ?? regular;
             Source = regular ?? "Raylib's default font";
@@ -84,39 +123,127 @@ namespace TorvikRide.Desktop.RaylibBackend
             return list.ToArray();
         }
 
-        static unsafe Face Load(string? path, int size, int[] codepoints)
+        /// <summary>The face from its cached atlas when there is a good one, else rasterised from the font file (and cached).</summary>
+        Face Load(string? path, int size, bool bold, Task<FontAtlasCache.Atlas?>? ahead)
         {
-            var face = new Face();
+            FontAtlasCache.Atlas? atlas = null;
             if (path != null)
             {
-                face.Font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-                face.Owned = true;
+                if (ahead != null) atlas = ahead.GetAwaiter().GetResult();
+                else
+                {
+                    atlas = _cache?.TryLoad(path, size, bold, _codepoints);
+                    if (atlas == null)
+                    {
+                        atlas = Rasterize(path, size, _codepoints);
+                        if (atlas != null) _cache?.Store(path, size, bold, _codepoints, atlas);
+                    }
+                }
             }
-            else face.Font = Raylib.GetFontDefault();
-
-            // The whole frame blends premultiplied, so the atlas is premultiplied too.
-            if (face.Owned)
+            if (atlas == null)
             {
-                var img = Raylib.LoadImageFromTexture(face.Font.Texture);
-                Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-                Raylib.ImageAlphaPremultiply(ref img);
-                var tex = Raylib.LoadTextureFromImage(img);
-                Raylib.UnloadImage(img);
-                Raylib.UnloadTexture(face.Font.Texture);
-                face.Font.Texture = tex;
+                var builtIn = Raylib.GetFontDefault();
+                return new Face(builtIn.Texture, owned: false, GlyphsOf(builtIn), builtIn.BaseSize, builtIn.GlyphPadding);
             }
-            Raylib.SetTextureFilter(face.Font.Texture, TextureFilter.Bilinear);
+            return new Face(Upload(atlas), owned: true, atlas.Glyphs, atlas.BaseSize, atlas.Padding);
+        }
 
-            face.Map = new int[MapSize];
-            Array.Fill(face.Map, -1);
-            face.Advance = new float[face.Font.GlyphCount];
-            for (int i = 0; i < face.Font.GlyphCount; i++)
+        /// <summary>
+        /// For the faces whose atlas the data folder does not hold yet (on the first start, all of them), starts
+        /// rasterising them on worker threads now, so the window's opening hides the work instead of the first
+        /// frames waiting for it one face at a time. Each is baked into the cache when done.
+        /// </summary>
+        public void BakeAhead()
+        {
+            if (_cache == null || _regularPath == null) return;
+            for (int i = 0; i < Sizes.Length; i++)
             {
-                var g = face.Font.Glyphs[i];
-                if (g.Value >= 0 && g.Value < MapSize) face.Map[g.Value] = i;
-                face.Advance[i] = g.AdvanceX != 0 ? g.AdvanceX : face.Font.Recs[i].Width;
+                _aheadRegular[i] = Ahead(_regularPath, Sizes[i], bold: false);
+                if (_bold != _regular) _aheadBold[i] = Ahead(_boldPath!, Sizes[i], bold: true);
             }
-            return face;
+        }
+
+        Task<FontAtlasCache.Atlas?>? Ahead(string path, int size, bool bold)
+        {
+            var cache = _cache!;
+            if (cache.Has(size, bold)) return null;
+            var codepoints = _codepoints;
+            return Task.Run(() =>
+            {
+                var atlas = Rasterize(path, size, codepoints);
+                if (atlas != null) cache.Store(path, size, bold, codepoints, atlas);
+                return atlas;
+            });
+        }
+
+        /// <summary>
+        /// The font at one size: each glyph's coverage (its colour is plain white) packed into one atlas. Only the
+        /// processor's work (no graphics), so it may run on any thread.
+        /// </summary>
+        static unsafe FontAtlasCache.Atlas? Rasterize(string path, int size, int[] codepoints)
+        {
+            byte[] file;
+            try { file = File.ReadAllBytes(path); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning("Cannot read the font " + path + " (" + ex.Message + "); drawing text with Raylib's default font.");
+                return null;
+            }
+            GlyphInfo* glyphs;
+            fixed (byte* data = file)
+            fixed (int* wanted = codepoints)
+                glyphs = Raylib.LoadFontData(data, file.Length, size, wanted, codepoints.Length, FontType.Default);
+            if (glyphs == null)
+            {
+                Log.Warning("The font " + path + " could not be read as a font; drawing text with Raylib's default font.");
+                return null;
+            }
+            Rectangle* recs = null;
+            var img = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+            Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+            var rgba = new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4);
+            var coverage = new byte[img.Width * img.Height];
+            for (int i = 0; i < coverage.Length; i++) coverage[i] = rgba[i * 4 + 3];
+            var table = new FontAtlasCache.Glyph[codepoints.Length];
+            for (int i = 0; i < table.Length; i++)
+            {
+                var g = glyphs[i];
+                var r = recs[i];
+                table[i] = new FontAtlasCache.Glyph(g.Value, g.OffsetX, g.OffsetY, g.AdvanceX, r.X, r.Y, r.Width, r.Height);
+            }
+            var atlas = new FontAtlasCache.Atlas(img.Width, img.Height, size, GlyphPadding, coverage, table);
+            Raylib.UnloadImage(img);
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            Raylib.MemFree(recs);
+            return atlas;
+        }
+
+        /// <summary>
+        /// The atlas as a grey-and-alpha texture whose grey is the coverage too: drawn, it reads as white
+        /// premultiplied by its alpha, which is how the whole frame blends.
+        /// </summary>
+        static unsafe Texture2D Upload(FontAtlasCache.Atlas atlas)
+        {
+            int n = atlas.Width * atlas.Height;
+            var pixels = new byte[n * 2];
+            for (int i = 0; i < n; i++) pixels[2 * i] = pixels[2 * i + 1] = atlas.Coverage[i];
+            fixed (byte* p = pixels)
+            {
+                var img = new Image { Data = p, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+                return Raylib.LoadTextureFromImage(img);
+            }
+        }
+
+        static unsafe FontAtlasCache.Glyph[] GlyphsOf(Font font)
+        {
+            var glyphs = new FontAtlasCache.Glyph[font.GlyphCount];
+            for (int i = 0; i < glyphs.Length; i++)
+            {
+                var g = font.Glyphs[i];
+                var r = font.Recs[i];
+                glyphs[i] = new FontAtlasCache.Glyph(g.Value, g.OffsetX, g.OffsetY, g.AdvanceX, r.X, r.Y, r.Width, r.Height);
+            }
+            return glyphs;
         }
 
         Face Pick(float pixelSize, bool bold)
@@ -127,7 +254,9 @@ namespace TorvikRide.Desktop.RaylibBackend
                 if (Sizes[i] >= pixelSize * 0.9f) { at = i; break; }
             if (faces[at] is { } face) return face;
             LoadedFaces++;
-            return faces[at] = Load(bold ? _boldPath : _regularPath, Sizes[at], _codepoints);
+            bool boldFace = bold && faces != _regular;
+            var ahead = boldFace ? _aheadBold[at] : _aheadRegular[at];
+            return faces[at] = Load(boldFace ? _boldPath : _regularPath, Sizes[at], boldFace, ahead);
         }
 
         static int Glyph(Face f, char c)
@@ -141,7 +270,7 @@ namespace TorvikRide.Desktop.RaylibBackend
         public float Measure(ReadOnlySpan<char> text, float pixelSize, bool bold)
         {
             var f = Pick(pixelSize, bold);
-            float scale = pixelSize / f.Font.BaseSize;
+            float scale = pixelSize / f.BaseSize;
             float w = 0f;
             for (int i = 0; i < text.Length; i++)
             {
@@ -155,7 +284,7 @@ namespace TorvikRide.Desktop.RaylibBackend
         {
             var f = Pick(pixelSize, bold);
             int g = Glyph(f, c);
-            return g >= 0 ? f.Advance[g] * pixelSize / f.Font.BaseSize : 0f;
+            return g >= 0 ? f.Advance[g] * pixelSize / f.BaseSize : 0f;
         }
 
         /// <summary>
@@ -165,21 +294,20 @@ namespace TorvikRide.Desktop.RaylibBackend
         public unsafe void DrawLine(ReadOnlySpan<char> text, Vector2 origin, Vector2 right, Vector2 down, float pixelSize, bool bold, EColor color)
         {
             var f = Pick(pixelSize, bold);
-            float scale = pixelSize / f.Font.BaseSize;
-            float pad = f.Font.GlyphPadding;
-            var tex = f.Font.Texture;
+            float scale = pixelSize / f.BaseSize;
+            float pad = f.Padding;
+            var tex = f.Texture;
             float tw = tex.Width, th = tex.Height;
             float x = 0f;
             for (int i = 0; i < text.Length; i++)
             {
                 int g = Glyph(f, text[i]);
                 if (g < 0) continue;
-                var info = f.Font.Glyphs[g];
-                var rec = f.Font.Recs[g];
+                var rec = f.Recs[g];
                 if (text[i] != ' ' && rec.Width > 0f)
                 {
-                    float gx = x + (info.OffsetX - pad) * scale;
-                    float gy = (info.OffsetY - pad) * scale;
+                    float gx = x + (f.OffsetX[g] - pad) * scale;
+                    float gy = (f.OffsetY[g] - pad) * scale;
                     float gw = (rec.Width + 2f * pad) * scale, gh = (rec.Height + 2f * pad) * scale;
                     var tl = origin + right * gx + down * gy;
                     var tr = tl + right * gw;
@@ -196,7 +324,7 @@ namespace TorvikRide.Desktop.RaylibBackend
         {
             foreach (var set in new[] { _regular, _bold })
                 foreach (var face in set)
-                    if (face is { Owned: true }) { Raylib.UnloadFont(face.Font); face.Owned = false; }
+                    if (face is { Owned: true }) { Raylib.UnloadTexture(face.Texture); face.Owned = false; }
         }
     }
 }

@@ -55,7 +55,7 @@ namespace TorvikRide.Desktop.RaylibBackend
 
         void Work()
         {
-            var rasterizer = new SpriteRasterizer();
+            using var rasterizer = new SpriteRasterizer();
             try
             {
                 while (!_todo.IsCompleted)

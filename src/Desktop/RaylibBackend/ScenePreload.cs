@@ -150,10 +150,12 @@ namespace TorvikRide.Desktop.RaylibBackend
         /// <summary>A world sprite: made now, or when the camera nears it if it is large and out of reach.</summary>
         void AskSprite(SpriteRenderer sr, float ppu)
         {
+            // A plain rectangle is drawn from its corner colours, without a texture.
+            if (PlainRect.TryCorners(sr.sprite!, false, false, Color.white, out _, out _, out _, out _)) return;
             sr.GetLocalRect(out var min, out var max);
             float pixels = WorldRenderer.DrawnPixels(min, max, sr.transform.localToWorld, ppu);
             var b = sr.bounds;
-            if (!_inspecting && (b.max.X < _reachFrom || b.min.X > _reachTo) && _textures.TextureBytes(sr.sprite!, pixels) >= TextureStream.LargeBytes)
+            if (!_inspecting && (b.max.X < _reachFrom || b.min.X > _reachTo) && _textures.BytesFor(sr.sprite!, pixels) >= TextureStream.LargeBytes)
             {
                 _stream.Add(b, sr.sprite!, pixels);
                 _shown[sr.sprite!] = pixels;

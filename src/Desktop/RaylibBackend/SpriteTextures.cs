@@ -34,6 +34,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             public int Coming;
             /// <summary>Let go after going undrawn: a picture a worker finishes for it is not needed.</summary>
             public bool Gone;
+            public long Bytes;
         }
 
         readonly Dictionary<int, Entry> _byId = new();
@@ -69,13 +70,23 @@ namespace TorvikRide.Desktop.RaylibBackend
         public float DrawScale { get; set; } = 1f;
 
         public int TextureCount { get; private set; }
+        /// <summary>The bytes of every sprite texture held now (four a pixel).</summary>
+        public long TextureBytes { get; private set; }
+        /// <summary>The most textures and the most bytes held at once in the run.</summary>
+        public int PeakTextureCount { get; private set; }
+        public long PeakTextureBytes { get; private set; }
         /// <summary>Textures rasterised so far, on any thread.</summary>
         public int RasterizedCount { get; private set; }
         /// <summary>Of those, the ones rasterised on the window's thread because a drawing needed them there and then.</summary>
         public int RasterizedWhenDrawn { get; private set; }
+        /// <summary>Textures whose pixels came from <see cref="Cache"/> instead of the rasteriser.</summary>
+        public int CachedCount { get; private set; }
+
+        /// <summary>Where pictures are looked for before rasterising them on the window's thread, and kept after; none when null.</summary>
+        public Caching.PictureCache? Cache { get; set; }
 
         /// <summary>How many bytes the sprite's texture takes for drawing it <paramref name="drawnPixels"/> across.</summary>
-        public long TextureBytes(Sprite sprite, float drawnPixels)
+        public long BytesFor(Sprite sprite, float drawnPixels)
         {
             Dimensions(sprite, Bucket(drawnPixels * DrawScale), out int w, out int h);
             return 4L * w * h;
@@ -157,16 +168,22 @@ namespace TorvikRide.Desktop.RaylibBackend
             Dimensions(e.Owner, size, out int w, out int h);
             int n = w * h * 4;
             if (_pixels.Length < n) _pixels = new byte[n];
-            _rasterizer.Rasterize(e.Owner, w, h, _pixels.AsSpan(0, n));
+            var pixels = _pixels.AsSpan(0, n);
+            if (Cache != null && Cache.TryLoad(e.Owner, w, h, pixels)) CachedCount++;
+            else
+            {
+                _rasterizer.Rasterize(e.Owner, w, h, pixels);
+                Cache?.Store(e.Owner, w, h, pixels);
+                RasterizedCount++;
+                RasterizedWhenDrawn++;
+            }
             Upload(e, size, w, h, _pixels);
-            RasterizedCount++;
-            RasterizedWhenDrawn++;
             _lastRaster = _frame;
         }
 
         unsafe void Upload(Entry e, int size, int w, int h, byte[] pixels)
         {
-            if (e.Size != 0) { _retired.Add(e.Texture); TextureCount--; }
+            if (e.Size != 0) { _retired.Add(e.Texture); TextureCount--; TextureBytes -= e.Bytes; }
             fixed (byte* p = pixels)
             {
                 var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -175,7 +192,11 @@ namespace TorvikRide.Desktop.RaylibBackend
             Raylib.SetTextureFilter(e.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(e.Texture, TextureWrap.Clamp);
             e.Size = size;
+            e.Bytes = (long)w * h * 4;
+            TextureBytes += e.Bytes;
+            PeakTextureBytes = Math.Max(PeakTextureBytes, TextureBytes);
             TextureCount++;
+            PeakTextureCount = Math.Max(PeakTextureCount, TextureCount);
         }
 
         /// <summary>
@@ -213,10 +234,13 @@ namespace TorvikRide.Desktop.RaylibBackend
                 {
                     var job = workers.Take();
                     // A picture that failed ahead is left to be rasterised when it is first drawn.
-                    if (job.Pixels != null) Upload(job.Entry, job.Size, job.Width, job.Height, job.Pixels);
+                    if (job.Pixels != null)
+                    {
+                        Upload(job.Entry, job.Size, job.Width, job.Height, job.Pixels);
+                        RasterizedCount++;
+                    }
                     workers.Recycle(job);
                 }
-                RasterizedCount += jobs.Count;
             }
             ReleaseScratch();
             if (jobs.Count > 0)
@@ -311,6 +335,7 @@ namespace TorvikRide.Desktop.RaylibBackend
                 Raylib.UnloadTexture(e.Texture);
                 e.Size = 0;
                 TextureCount--;
+                TextureBytes -= e.Bytes;
             }
         }
 
@@ -328,6 +353,8 @@ namespace TorvikRide.Desktop.RaylibBackend
             _byId.Clear();
             _byShape.Clear();
             TextureCount = 0;
+            TextureBytes = 0;
+            _rasterizer.Dispose();
         }
     
         static Texture2D SolidTexture()

@@ -110,17 +110,27 @@ namespace TorvikRide.Desktop.RaylibBackend
             Texture2D tex = _textures.White;
             var sprite = image.sprite;
             float a0 = 0f, a1 = 1f, b0 = 0f, b1 = 1f;
+            bool partial = image.type == Image.Type.Filled && image.fillAmount < 1f;
+            bool plain = false;
+            EColor cbl = default, ctl = default, ctr = default, cbr = default;
             if (sprite != null)
             {
                 PictureBox(image, sprite, w, h, out a0, out a1, out b0, out b1);
-                tex = _textures.Get(sprite, DrawnPixels(rt, w, h, a0, a1, b0, b1));
+                // A plain rectangle shown whole is drawn from its corner colours and needs no texture.
+                plain = !partial && PlainRect.TryCorners(sprite, false, false, color, out cbl, out ctl, out ctr, out cbr);
+                if (!plain) tex = _textures.Get(sprite, DrawnPixels(rt, w, h, a0, a1, b0, b1));
             }
             // Local (a, b) in the image's box, from its lower-left corner, and its own texture position.
             var o = c0 + ax * a0 + ay * b0;
             var ex = ax * (a1 - a0);
             var ey = ay * (b1 - b0);
 
-            if (image.type == Image.Type.Filled && image.fillAmount < 1f)
+            if (plain)
+            {
+                Quads.Shaded(_textures.White, o, o + ey, o + ex + ey, o + ex, cbl, ctl, ctr, cbr);
+                return;
+            }
+            if (partial)
             {
                 float f = image.fillAmount;
                 if (f <= 0f) return;
@@ -165,6 +175,9 @@ namespace TorvikRide.Desktop.RaylibBackend
         {
             var sprite = image.sprite;
             if (sprite == null || image.transform is not RectTransform rt) return 0f;
+            bool partial = image.type == Image.Type.Filled && image.fillAmount < 1f;
+            // A plain rectangle shown whole needs no texture; one filled partway (a bar) does.
+            if (!partial && PlainRect.TryCorners(sprite, false, false, EColor.white, out _, out _, out _, out _)) return 0f;
             rt.GetWorldCorners(_corners);
             float w = (V(_corners[3]) - V(_corners[0])).Length(), h = (V(_corners[1]) - V(_corners[0])).Length();
             var own = rt.rect;

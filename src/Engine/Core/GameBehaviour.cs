@@ -14,6 +14,8 @@ namespace TorvikRide.Engine.Core
     {
         internal bool _started;
         internal bool _startQueued;
+        /// <summary>When it woke, counted over the run: the order of the per-frame passes.</summary>
+        internal long _wokeOrder;
         internal readonly BehaviourKind Kind;
 
         protected GameBehaviour()
@@ -153,6 +155,23 @@ namespace TorvikRide.Engine.Core
 
         /// <summary>Whether the type hears this contact callback at all: one it does not override is not called.</summary>
         public bool Hears(bool trigger, ContactEventKind kind) => (trigger ? _trigger : _collision)[(int)kind];
+
+        /// <summary>Every contact callback the type hears, one bit each (see <see cref="Bit"/>).</summary>
+        public int Hearing
+        {
+            get
+            {
+                int bits = 0;
+                for (int i = 0; i < 3; i++)
+                {
+                    if (_trigger[i]) bits |= Bit(true, (ContactEventKind)i);
+                    if (_collision[i]) bits |= Bit(false, (ContactEventKind)i);
+                }
+                return bits;
+            }
+        }
+
+        public static int Bit(bool trigger, ContactEventKind kind) => 1 << ((trigger ? 0 : 3) + (int)kind);
 
         static bool Overrides(Type t, string name, Type[] parameters)
         {

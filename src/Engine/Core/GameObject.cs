@@ -7,6 +7,8 @@ namespace TorvikRide.Engine.Core
     public sealed class GameObject : EngineObject
     {
         internal readonly List<Component> _components = new(4);
+        /// <summary>The contact callbacks some component here hears: the physics sends nothing else.</summary>
+        internal int _hearing;
         bool _activeSelf = true;
         bool _activeInHierarchy = true;
         string _tag = "Untagged";
@@ -109,10 +111,18 @@ namespace TorvikRide.Engine.Core
             if (c is Transform) throw new InvalidOperationException("An object has exactly one transform.");
             c.gameObject = this;
             _components.Add(c);
+            if (c is GameBehaviour b) _hearing |= b.Kind.Hearing;
             Lifecycle.ComponentAdded(c);
         }
 
-        internal void RemoveComponent(Component c) => _components.Remove(c);
+        internal void RemoveComponent(Component c)
+        {
+            _components.Remove(c);
+            if (c is not GameBehaviour) return;
+            _hearing = 0;
+            foreach (var other in _components)
+                if (other is GameBehaviour b) _hearing |= b.Kind.Hearing;
+        }
 
         public T? GetComponent<T>() where T : class
         {

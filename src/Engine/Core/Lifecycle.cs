@@ -13,7 +13,9 @@ namespace TorvikRide.Engine.Core
     {
         static readonly List<GameObject> _objects = new();
         static readonly List<Component> _pendingAwake = new();
-        static readonly List<GameBehaviour> _fixed = new(), _update = new(), _late = new(), _all = new();
+        static readonly List<GameBehaviour> _all = new();
+        static readonly PassList _fixed = new(), _update = new(), _late = new();
+        static long _woken;
         static readonly List<GameBehaviour> _startQueue = new();
         static readonly List<(EngineObject obj, double at, bool timed)> _destroyQueue = new();
         static readonly List<(EngineObject obj, double at, bool timed)> _destroyNow = new();
@@ -36,6 +38,7 @@ namespace TorvikRide.Engine.Core
             _objects.Clear();
             _pendingAwake.Clear();
             _fixed.Clear(); _update.Clear(); _late.Clear(); _all.Clear();
+            _woken = 0;
             _startQueue.Clear();
             _destroyQueue.Clear();
             _nextId = 0;
@@ -77,9 +80,7 @@ namespace TorvikRide.Engine.Core
             if (c is GameBehaviour b)
             {
                 _all.Add(b);
-                if (b.Kind.HasFixedUpdate) _fixed.Add(b);
-                if (b.Kind.HasUpdate) _update.Add(b);
-                if (b.Kind.HasLateUpdate) _late.Add(b);
+                b._wokeOrder = ++_woken;
             }
             try { c.EngineAwake(); } catch (Exception ex) { Log.Exception(ex, c.GetType().Name + " (engine awake)"); }
             try { c.InvokeAwake(); } catch (Exception ex) { Log.Exception(ex, c.GetType().Name + ".Awake"); }
@@ -92,7 +93,7 @@ namespace TorvikRide.Engine.Core
             if (!c._awoken) return;
             bool on = !c._destroyed && c.EnabledFlag && c.gameObject.activeInHierarchy;
             if (on == c._live) return;
-            c._live = on;
+            SetLive(c, on);
             if (on)
             {
                 try { c.EngineEnable(); } catch (Exception ex) { Log.Exception(ex, c.GetType().Name + " (engine enable)"); }
@@ -107,6 +108,26 @@ namespace TorvikRide.Engine.Core
             {
                 try { c.InvokeDisable(); } catch (Exception ex) { Log.Exception(ex, c.GetType().Name + ".OnDisable"); }
                 try { c.EngineDisable(); } catch (Exception ex) { Log.Exception(ex, c.GetType().Name + " (engine disable)"); }
+            }
+        }
+
+        /// <summary>Only behaviours that are live take part in the per-frame passes.</summary>
+        static void SetLive(Component c, bool live)
+        {
+            c._live = live;
+            if (c is not GameBehaviour b) return;
+            var kind = b.Kind;
+            if (live)
+            {
+                if (kind.HasFixedUpdate) _fixed.Add(b);
+                if (kind.HasUpdate) _update.Add(b);
+                if (kind.HasLateUpdate) _late.Add(b);
+            }
+            else
+            {
+                if (kind.HasFixedUpdate) _fixed.Remove(b);
+                if (kind.HasUpdate) _update.Remove(b);
+                if (kind.HasLateUpdate) _late.Remove(b);
             }
         }
 
@@ -171,10 +192,9 @@ namespace TorvikRide.Engine.Core
 
         public static void RunFixedUpdate()
         {
-            int n = _fixed.Count;
-            for (int i = 0; i < n; i++)
+            _fixed.Begin(_woken + 1);
+            while (_fixed.Next(out var b))
             {
-                var b = _fixed[i];
                 if (!b._started || !b._live || b._destroyed) continue;
                 try { b.RunFixedUpdate(); } catch (Exception ex) { Log.Exception(ex, b.GetType().Name + ".FixedUpdate"); }
             }
@@ -182,10 +202,9 @@ namespace TorvikRide.Engine.Core
 
         public static void RunUpdate()
         {
-            int n = _update.Count;
-            for (int i = 0; i < n; i++)
+            _update.Begin(_woken + 1);
+            while (_update.Next(out var b))
             {
-                var b = _update[i];
                 if (!b._started || !b._live || b._destroyed) continue;
                 try { b.RunUpdate(); } catch (Exception ex) { Log.Exception(ex, b.GetType().Name + ".Update"); }
             }
@@ -193,10 +212,9 @@ namespace TorvikRide.Engine.Core
 
         public static void RunLateUpdate()
         {
-            int n = _late.Count;
-            for (int i = 0; i < n; i++)
+            _late.Begin(_woken + 1);
+            while (_late.Next(out var b))
             {
-                var b = _late[i];
                 if (!b._started || !b._live || b._destroyed) continue;
                 try { b.RunLateUpdate(); } catch (Exception ex) { Log.Exception(ex, b.GetType().Name + ".LateUpdate"); }
             }
@@ -287,7 +305,7 @@ namespace TorvikRide.Engine.Core
             {
                 if (c._live)
                 {
-                    c._live = false;
+                    SetLive(c, false);
                     try { c.InvokeDisable(); } catch (Exception ex) { Log.Exception(ex, c.GetType().Name + ".OnDisable"); }
                     try { c.EngineDisable(); } catch (Exception ex) { Log.Exception(ex, c.GetType().Name + " (engine disable)"); }
                 }
@@ -306,7 +324,7 @@ namespace TorvikRide.Engine.Core
                 var c = comps[i];
                 if (c._live)
                 {
-                    c._live = false;
+                    SetLive(c, false);
                     try { c.InvokeDisable(); } catch (Exception ex) { Log.Exception(ex, c.GetType().Name + ".OnDisable"); }
                     try { c.EngineDisable(); } catch (Exception ex) { Log.Exception(ex, c.GetType().Name + " (engine disable)"); }
                 }
@@ -342,9 +360,9 @@ namespace TorvikRide.Engine.Core
             _anyDestroyed = false;
             _objects.RemoveAll(static o => o._destroyed);
             _all.RemoveAll(static b => b._destroyed);
-            _fixed.RemoveAll(static b => b._destroyed);
-            _update.RemoveAll(static b => b._destroyed);
-            _late.RemoveAll(static b => b._destroyed);
+            _fixed.RemoveDestroyed();
+            _update.RemoveDestroyed();
+            _late.RemoveDestroyed();
         }
     }
 }

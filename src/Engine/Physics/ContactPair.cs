@@ -10,6 +10,8 @@ namespace TorvikRide.Engine.Physics
         /// <summary>Its enter was delivered; until then there is nothing to stay in or exit from.</summary>
         public bool Announced;
         public int TouchStep;
+        /// <summary>This step is a stay that no component on either side hears: it is neither measured nor sent.</summary>
+        public bool Unheard;
         public readonly Collision2D ViewA = new();
         public readonly Collision2D ViewB = new();
 

@@ -292,9 +292,13 @@ namespace TorvikRide.Engine.Physics
                 if (pair.TouchStep != _step)
                 {
                     pair.TouchStep = _step;
+                    // Bodies resting on each other stay in touch for ever: when nobody hears the stay, it costs nothing.
+                    pair.Unheard = pair.Announced && !Hears(pair.A, pair.IsTrigger) && !Hears(pair.B, pair.IsTrigger);
+                    if (pair.Unheard) continue;
                     pair.ViewA.Begin(pair.A, pair.B);
                     pair.ViewB.Begin(pair.B, pair.A);
                 }
+                else if (pair.Unheard) continue;
                 if (!pair.IsTrigger) AddContactPoints(pair, c, ca);
             }
 
@@ -305,6 +309,11 @@ namespace TorvikRide.Engine.Physics
                 var pair = _pairs[i];
                 if (pair.TouchStep == _step)
                 {
+                    if (pair.Unheard)
+                    {
+                        _pairs[kept++] = pair;
+                        continue;
+                    }
                     if (!pair.IsTrigger) SetRelativeVelocity(pair);
                     _events.Add(new ContactEvent(pair, pair.Announced ? ContactEventKind.Stay : ContactEventKind.Enter));
                     _pairs[kept++] = pair;
@@ -366,6 +375,16 @@ namespace TorvikRide.Engine.Physics
 
         static bool Usable(Collider2D c) => !c._destroyed && c._physicsActive;
 
+        /// <summary>Whether a stay of this kind would reach any component: on the collider's object or its body's.</summary>
+        static bool Hears(Collider2D c, bool trigger)
+        {
+            int bit = BehaviourKind.Bit(trigger, ContactEventKind.Stay);
+            var own = c.gameObject;
+            if ((own._hearing & bit) != 0) return true;
+            var rb = c._rb;
+            return rb != null && !rb._destroyed && rb.gameObject != own && (rb.gameObject._hearing & bit) != 0;
+        }
+
         /// <summary>Sends to the collider's own object and, when the body sits on another object, to that one too.</summary>
         static void Send(Collider2D ours, Collider2D other, Collision2D view, bool trigger, ContactEventKind kind)
         {
@@ -377,6 +396,7 @@ namespace TorvikRide.Engine.Physics
 
         static void SendToObject(GameObject go, Collider2D other, Collision2D view, bool trigger, ContactEventKind kind)
         {
+            if ((go._hearing & BehaviourKind.Bit(trigger, kind)) == 0) return;
             var comps = go._components;
             int n = comps.Count;
             for (int i = 0; i < n && i < comps.Count; i++)

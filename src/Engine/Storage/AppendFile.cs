@@ -13,18 +13,28 @@ namespace TorvikRide.Engine.Storage
     /// written at quit. A write that fails part-way is cut back, so the file never holds half a line;
     /// the failure is counted and reported once and those lines are dropped. Outside the game
     /// (tests, tools) the lines are written at once on the caller's thread.
+    /// The writer is woken once per batch, not once per frame: after a wake it gathers the frames
+    /// of the next <see cref="BatchMilliseconds"/> too, so lines are on the disk well within 100 ms
+    /// while a ride that logs every frame wakes it some twenty times a second. Lines are given on
+    /// the main thread only (the frame's own buffer takes no lock).
     /// </summary>
     public sealed class AppendFile
     {
         static readonly List<AppendFile> _open = new();
         static bool _background;
 
+        /// <summary>How long a woken writer waits for more frames' lines before it writes.</summary>
+        public const int BatchMilliseconds = 40;
+
         readonly string _what;
         readonly object _gate = new();
+        // The frame's lines (main thread only), then handed to the writer at the frame's end.
+        byte[] _frame = new byte[4096];
+        int _frameLength;
         byte[] _pending = new byte[4096];
         byte[] _writing = new byte[4096];
         int _pendingLength;
-        bool _busy, _signalled;
+        bool _busy, _signalled, _urgent;
         Thread? _thread;
 
         public string Path { get; private set; }
@@ -60,13 +70,15 @@ namespace TorvikRide.Engine.Storage
                 WriteWhole(Path, lines);
                 return;
             }
-            lock (_gate)
-            {
-                if (_pending.Length < _pendingLength + lines.Length)
-                    Array.Resize(ref _pending, Math.Max(_pendingLength + lines.Length, _pending.Length * 2));
-                lines.CopyTo(_pending.AsSpan(_pendingLength));
-                _pendingLength += lines.Length;
-            }
+            Add(ref _frame, ref _frameLength, lines);
+        }
+
+        static void Add(ref byte[] buffer, ref int length, ReadOnlySpan<byte> lines)
+        {
+            if (buffer.Length < length + lines.Length)
+                Array.Resize(ref buffer, Math.Max(length + lines.Length, buffer.Length * 2));
+            lines.CopyTo(buffer.AsSpan(length));
+            length += lines.Length;
         }
 
         /// <summary>End of frame: what the frame added goes to the writer.</summary>
@@ -74,7 +86,8 @@ namespace TorvikRide.Engine.Storage
         {
             if (!_background) return;
             lock (_open)
-                for (int i = 0; i < _open.Count; i++) _open[i].Signal();
+                for (int i = 0; i < _open.Count; i++)
+                    if (_open[i]._frameLength > 0) _open[i].HandOver(urgent: false);
         }
 
         /// <summary>Quit: waits until every line given is on the disk (or dropped by a failed write).</summary>
@@ -89,21 +102,29 @@ namespace TorvikRide.Engine.Storage
         {
             lock (_gate)
             {
-                Signal();
+                HandOver(urgent: true);
                 while ((_pendingLength > 0 && _thread != null) || _busy) Monitor.Wait(_gate, 100);
             }
         }
 
-        void Signal()
+        /// <summary>The frame's lines join the writer's batch; the writer is woken only if no wake is on its way.</summary>
+        void HandOver(bool urgent)
         {
             lock (_gate)
             {
+                if (_frameLength > 0)
+                {
+                    Add(ref _pending, ref _pendingLength, _frame.AsSpan(0, _frameLength));
+                    _frameLength = 0;
+                }
                 if (_pendingLength == 0) return;
                 if (_thread == null)
                 {
                     _thread = new Thread(Run) { IsBackground = true, Name = _what + " writer" };
                     _thread.Start();
                 }
+                if (urgent) _urgent = true;
+                if (_signalled && !urgent) return;
                 _signalled = true;
                 Monitor.PulseAll(_gate);
             }
@@ -118,7 +139,10 @@ namespace TorvikRide.Engine.Storage
                 lock (_gate)
                 {
                     while (!_signalled) Monitor.Wait(_gate);
+                    // The frames of the next few milliseconds join this batch; a flush cuts the wait short.
+                    if (!_urgent) Monitor.Wait(_gate, BatchMilliseconds);
                     _signalled = false;
+                    _urgent = false;
                     if (_pendingLength == 0) continue;
                     (_pending, _writing) = (_writing, _pending);
                     length = _pendingLength;

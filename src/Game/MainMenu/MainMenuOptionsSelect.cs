@@ -19,6 +19,8 @@ namespace TorvikRide.Game.MainMenu
     {
         public const string BlurIntensity = "_BlurIntensity";
         public const float LevelsBlur = 4f;
+        /// <summary>The daily-reward panel is shown at this scale.</summary>
+        public const float DailyRewardScale = 0.83f;
         public const string FirstLevel = "Level1";
 
         public GameObject? upgradePanel, homePanel, levelsPanel, environmentsPanel;
@@ -88,7 +90,7 @@ namespace TorvikRide.Game.MainMenu
         public void OpenDailyReward()
         {
             if (dailyRewardPanel.IsAlive())
-                dailyRewardPanel!.transform.TweenScale(new Vector3(0.83f, 0.83f, 1f), 0.8f).SetEase(Ease.OutCubic);
+                dailyRewardPanel!.transform.TweenScale(new Vector3(DailyRewardScale, DailyRewardScale, 1f), 0.8f).SetEase(Ease.OutCubic);
             Banner(false);
         }
 

@@ -1,6 +1,5 @@
 using System;
 using System.Collections;
-using System.Collections.Generic;
 using System.Numerics;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Physics;
@@ -27,7 +26,7 @@ namespace TorvikRide.Game.SpecialAttacks
 
         public bool isRewinding;
         public float recordTime = 5f;
-        public List<PointInTime> pointsInTime = new();
+        public PoseHistory pointsInTime = new();
         public Rigidbody2D? rb;
         public bool canRewind;
         public GameObject? rewindButton;
@@ -42,7 +41,7 @@ namespace TorvikRide.Game.SpecialAttacks
 
         protected override void Start()
         {
-            pointsInTime = new List<PointInTime>();
+            pointsInTime = new PoseHistory();
             rb = GetComponent<Rigidbody2D>();
             rewindPowerUp = FindObjectOfType<RewindPowerUp>();
             rewindButton = rewindPowerUp?.rewindButton;
@@ -88,8 +87,8 @@ namespace TorvikRide.Game.SpecialAttacks
             if (dt <= 0f) return;
             int n = pointsInTime.Count;
             int r = (int)MathF.Round(recordTime / dt, MidpointRounding.ToEven);
-            if (r < n) pointsInTime.RemoveAt(n - 1);
-            pointsInTime.Insert(0, new PointInTime(transform.position, transform.rotation));
+            if (r < n) pointsInTime.RemoveOldest();
+            pointsInTime.AddNewest(new PointInTime(transform.position, transform.rotation));
         }
 
         public void StartRewind()
@@ -133,7 +132,7 @@ namespace TorvikRide.Game.SpecialAttacks
             rewindTween?.Kill();
             rewindTween = transform.TweenMove(pose.position, StepTime).SetEase(Ease.Linear);
             transform.TweenRotate(new Vector3(0f, 0f, QuaternionUtil.ZDegrees(pose.rotation)), StepTime).SetEase(Ease.Linear);
-            pointsInTime.RemoveAt(0);
+            pointsInTime.RemoveNewest();
         }
 
         IEnumerator ButtonSequence()

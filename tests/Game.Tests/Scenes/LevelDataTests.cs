@@ -48,11 +48,14 @@ namespace TorvikRide.Game.Tests.Scenes
             Assert.Equal(ThemedLevels.Count, All.Select(l => l.SceneName).Distinct().Count());
         }
 
-        // The first theme's achievement for all its mini-games is reported at level 15, so each is played by then.
-        [Fact]
-        public void EveryMiniGameIsPlayedInTheFirstTheme()
+        // Each theme's achievement for all its mini-games is reported at its last level (15 and 30),
+        // so every game is played within the theme's own fifteen levels.
+        [Theory]
+        [InlineData(1)]
+        [InlineData(ThemedLevels.FirstBrenvaleLevel)]
+        public void EveryMiniGameIsPlayedInEachTheme(int first)
         {
-            var played = All.Take(ThemedLevels.FirstBrenvaleLevel - 1).SelectMany(l => l.StoryStops).Select(s => s.Game).ToHashSet();
+            var played = All.Skip(first - 1).Take(15).SelectMany(l => l.StoryStops).Select(s => s.Game).ToHashSet();
             Assert.All(Enum.GetValues<StoryGame>(), g => Assert.Contains(g, played));
         }
 
@@ -101,6 +104,14 @@ namespace TorvikRide.Game.Tests.Scenes
             Assert.True(theme.TakeLast(5).Average(HighestHill) >= theme.Take(5).Average(HighestHill));
         }
 
+        /// <summary>Where the roadside houses and towers of the built level stand.</summary>
+        static IEnumerable<float> Buildings()
+        {
+            var scenery = GameObject.Find("Scenery")!.transform;
+            for (int i = 0; i < scenery.childCount; i++)
+                if (scenery.GetChild(i).name is "House" or "Tower") yield return scenery.GetChild(i).position.X;
+        }
+
         static readonly PropertyInfo DestinationOf = typeof(MiniGameManager).GetProperty("Destination", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
         /// <summary>
@@ -136,6 +147,14 @@ namespace TorvikRide.Game.Tests.Scenes
                     var walk = new List<float> { at - 3f };
                     if (stop.torvikStartingPoint != null) walk.Add(stop.torvikStartingPoint.position.X);
                     if (DestinationOf.GetValue(stop) is Transform to) walk.Add(to.position.X);
+                    // In a town no house or tower stands behind the hero's own walk (a tower behind the show-case hides the hero in it).
+                    float heroFrom = walk.Skip(1).DefaultIfEmpty(at).Min(), heroTo = walk.Skip(1).DefaultIfEmpty(at).Max();
+                    foreach (float x in Buildings())
+                        Assert.False(x > heroFrom - 2f && x < heroTo + 2f, stop.GetType().Name + " at " + at + ": a building stands behind the hero's walk at " + x);
+                    // Nothing of the track stands on the walk: no letter, ladoo, crate or flag where the hero goes.
+                    foreach (var o in l.Objects.Where(o => o.X > walk.Min() - 1f && o.X < walk.Max() + 1f))
+                        Assert.Fail(stop.GetType().Name + " at " + at + ": a " + o.Kind + " at " + o.X + " stands on the walk");
+                    Assert.DoesNotContain(l.Checkpoints, c => c > walk.Min() - 1f && c < walk.Max() + 1f);
                     if (stop is JailEscape) walk.Add(at + JailStopPrefab.Length);
                     float ground = l.HeightAt(at);
                     for (float x = walk.Min(); x <= walk.Max(); x += 0.5f)

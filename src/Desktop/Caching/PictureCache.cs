@@ -1,0 +1,109 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Threading;
+using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Rendering;
+
+namespace TorvikRide.Desktop.Caching
+{
+    /// <summary>
+    /// The pictures the start shows (the splash and the main menu), kept in the data folder as the rasteriser
+    /// made them, so a later start uploads them instead of rasterising them again. Safe to ask from any thread. A file is named by the
+    /// sprite's shape and its size in pixels; it is taken only from the same build of the game (a new build may
+    /// draw differently) and only when whole. Files written go to the disk on the writer's thread.
+    /// </summary>
+    public sealed class PictureCache
+    {
+        /// <summary>Raise when the layout of a cached picture changes.</summary>
+        public const int Format = 1;
+        /// <summary>Past this size, pictures this start did not use are let go when the cache closes.</summary>
+        public const long KeepBytes = 64L * 1024 * 1024;
+        const string Extension = ".picture";
+
+        readonly string _folder;
+        readonly Guid _build;
+        readonly CacheWriter _writer;
+        readonly long _keepBytes;
+        readonly HashSet<string> _used = new();
+        bool _otherVersionSaid;
+
+        /// <param name="folder">the folder the pictures live in (made when the first is written)</param>
+        /// <param name="build">which build of the game drew them</param>
+        /// <param name="keepBytes">how large the folder may grow before pictures this start did not use are let go</param>
+        public PictureCache(string folder, Guid build, CacheWriter writer, long keepBytes = KeepBytes)
+        {
+            _folder = folder;
+            _build = build;
+            _writer = writer;
+            _keepBytes = keepBytes;
+        }
+
+        /// <summary>The build of the rasteriser running now: pictures from any other are made again.</summary>
+        public static Guid RunningBuild => typeof(RaylibBackend.SpriteRasterizer).Assembly.ManifestModule.ModuleVersionId;
+
+        public bool IsOpen { get; private set; } = true;
+        int _hits, _misses;
+        public int Hits => Volatile.Read(ref _hits);
+        public int Misses => Volatile.Read(ref _misses);
+
+        /// <summary>Fills <paramref name="pixels"/> (width × height × 4) from the cache; false when it must be rasterised.</summary>
+        public bool TryLoad(Sprite sprite, int width, int height, Span<byte> pixels)
+        {
+            if (!IsOpen) return false;
+            ulong key = ShapeKey.Of(sprite);
+            string path = PathOf(key, width, height);
+            lock (_used) _used.Add(path);
+            var read = CacheFile.TryRead(path, HeaderOf(key, width, height), pixels, out string problem);
+            if (read == CacheRead.Hit) { Interlocked.Increment(ref _hits); return true; }
+            Interlocked.Increment(ref _misses);
+            if (read == CacheRead.OtherVersion)
+            {
+                if (!_otherVersionSaid) Log.Info("The cached pictures were made by another version of the game; making them again.");
+                _otherVersionSaid = true;
+            }
+            else if (read != CacheRead.Missing)
+                Log.Warning("The cached picture " + Path.GetFileName(path) + " of " + sprite.name + " was not used: " + problem + ". Rasterising it again.");
+            return false;
+        }
+
+        /// <summary>Keeps a picture just rasterised (copied: the caller may reuse its buffer).</summary>
+        public void Store(Sprite sprite, int width, int height, ReadOnlySpan<byte> pixels)
+        {
+            if (!IsOpen) return;
+            ulong key = ShapeKey.Of(sprite);
+            string path = PathOf(key, width, height);
+            lock (_used) _used.Add(path);
+            _writer.Write(path, HeaderOf(key, width, height), pixels.ToArray());
+        }
+
+        /// <summary>
+        /// Stops reading and writing (the start is over); when the folder has grown past its size to keep,
+        /// the pictures this start did not use are deleted behind the writes.
+        /// </summary>
+        public void Close()
+        {
+            if (!IsOpen) return;
+            IsOpen = false;
+            HashSet<string> used;
+            lock (_used) used = new HashSet<string>(_used);
+            _writer.Post(() => Trim(used));
+        }
+
+        void Trim(HashSet<string> used)
+        {
+            if (!Directory.Exists(_folder)) return;
+            var files = new DirectoryInfo(_folder).GetFiles("*");
+            long total = 0;
+            foreach (var f in files) total += f.Length;
+            if (total <= _keepBytes) return;
+            foreach (var f in files)
+                if (!used.Contains(f.FullName)) f.Delete();
+        }
+
+        string PathOf(ulong key, int width, int height) =>
+            Path.GetFullPath(Path.Combine(_folder, key.ToString("x16") + "-" + width + "x" + height + Extension));
+
+        CacheFile.Header HeaderOf(ulong key, int width, int height) => new(Format, _build, key, width, height, width * height * 4);
+    }
+}
