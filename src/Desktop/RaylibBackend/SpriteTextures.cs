@@ -108,8 +108,9 @@ namespace TorvikRide.Desktop.RaylibBackend
             int want = Bucket(drawnPixels * DrawScale);
             if (Covers(e.Size, want)) return e.Texture;
             // Drawn larger than its texture (a puff swelling, a pop-in overshooting, the camera zooming in): the
-            // texture shows stretched for the few frames the worker takes to make the larger one.
-            if (e.Size * 2 >= want)
+            // texture shows stretched for the few frames the worker takes to make the larger one. While the start's
+            // cache is open the larger one is read from it here instead, which costs next to nothing.
+            if (e.Size * 2 >= want && Cache is not { IsOpen: true })
             {
                 Queue(e, want);
                 return e.Texture;

@@ -175,9 +175,8 @@ namespace TorvikRide.Desktop.RaylibBackend
         {
             var sprite = image.sprite;
             if (sprite == null || image.transform is not RectTransform rt) return 0f;
-            bool partial = image.type == Image.Type.Filled && image.fillAmount < 1f;
-            // A plain rectangle shown whole needs no texture; one filled partway (a bar) does.
-            if (!partial && PlainRect.TryCorners(sprite, false, false, EColor.white, out _, out _, out _, out _)) return 0f;
+            // A plain rectangle shown whole needs no texture; one that fills partway (a bar, now or later) does.
+            if (image.type != Image.Type.Filled && PlainRect.TryCorners(sprite, false, false, EColor.white, out _, out _, out _, out _)) return 0f;
             rt.GetWorldCorners(_corners);
             float w = (V(_corners[3]) - V(_corners[0])).Length(), h = (V(_corners[1]) - V(_corners[0])).Length();
             var own = rt.rect;
