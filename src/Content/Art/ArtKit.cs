@@ -81,69 +81,6 @@ namespace TorvikRide.Content.Art
                 return Sprite.Polygon("GrassStrip", pts, theme.GrassDark, gradientColor: theme.Grass, gradient: GradientDirection.Vertical);
             });
 
-        /// <summary>
-        /// A piece of curved ground: earth under the surface line down to <paramref name="depth"/>
-        /// below its lowest point, with grass along the top. Points are from the sprite's own
-        /// origin, left to right; <paramref name="worldX"/> is where that origin lies, so the
-        /// pieces of one track join without a seam. For a long track use <see cref="TrackPainter"/>.
-        /// </summary>
-        public static Sprite GroundSurface(ThemePalette theme, IReadOnlyList<Vector2> surface, float depth, float grassThickness = 0.45f, float worldX = 0f)
-        {
-            if (surface == null || surface.Count < 2) throw new ArgumentException("A ground needs at least two surface points.", nameof(surface));
-            float low = float.MaxValue;
-            for (int i = 0; i < surface.Count; i++) low = MathF.Min(low, surface[i].Y);
-            float bottom = low - depth;
-            var earth = new List<Vector2>(surface.Count + 2);
-            for (int i = 0; i < surface.Count; i++) earth.Add(surface[i]);
-            earth.Add(new Vector2(surface[^1].X, bottom));
-            earth.Add(new Vector2(surface[0].X, bottom));
-
-            // Flat colours only: a gradient would span each piece differently and show the joins.
-            var layers = new List<SpriteLayer> { SpriteLayer.Polygon(earth, theme.Earth) };
-            float x0 = surface[0].X, x1 = surface[^1].X;
-            AddPebbles(layers, theme, x0, x1, x => SurfaceAt(surface, x) - grassThickness - 0.5f, bottom + 0.3f, (x1 - x0) * depth);
-
-            var dense = Densify(surface, 0.25f);
-            float Wave(Vector2 p) => grassThickness * (0.92f + 0.14f * MathF.Sin((p.X + worldX) * 2.4f));
-            layers.Add(SpriteLayer.Polygon(Band(dense, p => 0f, p => Wave(p) + 0.32f), theme.EarthDark.WithAlpha(0.45f)));
-            layers.Add(SpriteLayer.Polygon(Band(dense, p => -0.02f, Wave), theme.Grass));
-            layers.Add(SpriteLayer.Polygon(Band(dense, p => -0.02f, p => 0.1f), Lighten(theme.Grass, 0.3f)));
-            return Sprite.Composite("Ground", layers.ToArray());
-        }
-
-        /// <summary>A strip under a line: from <paramref name="top"/> to <paramref name="bottom"/> below each point.</summary>
-        static List<Vector2> Band(List<Vector2> line, Func<Vector2, float> top, Func<Vector2, float> bottom)
-        {
-            var pts = new List<Vector2>(line.Count * 2);
-            for (int i = 0; i < line.Count; i++) pts.Add(line[i] - new Vector2(0f, top(line[i])));
-            for (int i = line.Count - 1; i >= 0; i--) pts.Add(line[i] - new Vector2(0f, bottom(line[i])));
-            return pts;
-        }
-
-        static float SurfaceAt(IReadOnlyList<Vector2> s, float x)
-        {
-            if (x <= s[0].X) return s[0].Y;
-            for (int i = 1; i < s.Count; i++)
-                if (x <= s[i].X)
-                {
-                    float t = (x - s[i - 1].X) / MathF.Max(1e-6f, s[i].X - s[i - 1].X);
-                    return s[i - 1].Y + (s[i].Y - s[i - 1].Y) * t;
-                }
-            return s[^1].Y;
-        }
-
-        static List<Vector2> Densify(IReadOnlyList<Vector2> s, float step)
-        {
-            var r = new List<Vector2> { s[0] };
-            for (int i = 1; i < s.Count; i++)
-            {
-                var a = s[i - 1]; var b = s[i];
-                int n = Math.Max(1, (int)MathF.Ceiling((b - a).Length() / step));
-                for (int k = 1; k <= n; k++) r.Add(Vector2.Lerp(a, b, k / (float)n));
-            }
-            return r;
-        }
-
         static void AddPebbles(List<SpriteLayer> layers, ThemePalette theme, float x0, float x1, Func<float, float> top, float bottom, float area)
         {
             // A fixed scatter (not the game's random stream): the same ground always looks the same.
@@ -379,12 +316,13 @@ namespace TorvikRide.Content.Art
 
         /// <summary>
         /// A range of rolling hills whose two ends meet at the same height, so copies laid side by side
-        /// read as one endless range. Pivot at the middle of its base; it reaches <paramref name="skirt"/> below.
+        /// read as one endless range: a mesh, darker at its foot, lighter at its top, with a soft skyline.
+        /// Its origin is the middle of its base; it reaches <paramref name="skirt"/> below.
         /// </summary>
-        public static Sprite HillRange(ThemePalette theme, bool far, float width, float height, float skirt) =>
-            Cached(K("hillrange", theme.Name, far, width, height, skirt), () =>
+        public static ColorMesh HillRange(ThemePalette theme, bool far, float width, float height, float skirt) =>
+            CachedMesh(K("hillrange", theme.Name, far, width, height, skirt), () =>
             {
-                var pts = new List<Vector2> { new(-width * 0.5f, -skirt) };
+                var line = new List<Vector2>();
                 const int n = 64;
                 float phase = far ? 0.7f : 2.1f;
                 for (int i = 0; i <= n; i++)
@@ -392,12 +330,37 @@ namespace TorvikRide.Content.Art
                     // Whole waves across the width, so the right end matches the left.
                     float u = MathF.PI * 2f * i / n;
                     float h = 0.55f + 0.25f * MathF.Sin(u * 2f + phase) + 0.15f * MathF.Sin(u * 3f + phase * 2f) + 0.05f * MathF.Sin(u * 7f);
-                    pts.Add(new Vector2(-width * 0.5f + width * i / n, h * height));
+                    line.Add(new Vector2(-width * 0.5f + width * i / n, h * height));
                 }
-                pts.Add(new Vector2(width * 0.5f, -skirt));
-                var c = far ? theme.Far : theme.Near;
-                return Sprite.Polygon(far ? "FarHills" : "NearHills", pts, Darken(c, 0.06f), gradientColor: Lighten(c, 0.1f), gradient: GradientDirection.Vertical);
+                return Silhouette(far ? "FarHills" : "NearHills", line, -skirt, far ? theme.Far : theme.Near);
             });
+
+        /// <summary>
+        /// The ground under a skyline (left to right) down to <paramref name="foot"/>, in a vertical gradient from a
+        /// little darker than <paramref name="c"/> at the foot to a little lighter at the highest point.
+        /// </summary>
+        static ColorMesh Silhouette(string name, List<Vector2> line, float foot, Color c)
+        {
+            float top = foot;
+            foreach (var p in line) top = MathF.Max(top, p.Y);
+            var from = Darken(c, 0.06f);
+            var to = Lighten(c, 0.1f);
+            float span = MathF.Max(top - foot, 1e-6f);
+            var mb = new MeshBuilder();
+            mb.Band(line, 0, line.Count - 1, _ => 0f, i => line[i].Y - foot, y => Color.Lerp(from, to, (y - foot) / span), true, false);
+            return mb.Build(name);
+        }
+
+        static readonly Dictionary<string, ColorMesh> _meshes = new();
+
+        /// <summary>One mesh per key, made the first time it is asked for.</summary>
+        static ColorMesh CachedMesh(string key, Func<ColorMesh> make)
+        {
+            if (_meshes.TryGetValue(key, out var m)) return m;
+            m = make();
+            _meshes[key] = m;
+            return m;
+        }
 
         /// <summary>A soft cloud. Pivot at the centre.</summary>
         public static Sprite Cloud(ThemePalette theme, float width = 4f) =>

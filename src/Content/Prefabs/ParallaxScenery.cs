@@ -16,6 +16,8 @@ namespace TorvikRide.Content.Prefabs
         /// <summary>Each range is wider than the view at the widest zoom, with a copy either side.</summary>
         public const float FarWidth = 36f, NearWidth = 30f;
         /// <summary>Shares of the camera's sideways movement each layer follows.</summary>
+        /// <summary>Every cloud is the one cloud sprite of this width, scaled.</summary>
+        const float CloudWidth = 4f;
         public const float FarFollow = 0.85f, NearFollow = 0.6f, HighCloudFollow = 0.95f, LowCloudFollow = 0.9f;
 
         public static void Build(ThemePalette theme, float hillBase, float skirt, float levelLength, Transform camera)
@@ -41,11 +43,11 @@ namespace TorvikRide.Content.Prefabs
         }
 
         /// <summary>A range with a copy on each side, so whatever the wrap it covers the view.</summary>
-        static GameObject Range(string name, Sprite sprite, float width, float y, int order, Transform parent)
+        static GameObject Range(string name, ColorMesh mesh, float width, float y, int order, Transform parent)
         {
-            var range = Scenery.Place(name, sprite, new Vector2(0f, y), order, parent);
-            Scenery.Place(name, sprite, new Vector2(-width, 0f), order, range.transform);
-            Scenery.Place(name, sprite, new Vector2(width, 0f), order, range.transform);
+            var range = Scenery.Place(name, mesh, new Vector2(0f, y), order, parent);
+            Scenery.Place(name, mesh, new Vector2(-width, 0f), order, range.transform);
+            Scenery.Place(name, mesh, new Vector2(width, 0f), order, range.transform);
             return range;
         }
 
@@ -56,8 +58,9 @@ namespace TorvikRide.Content.Prefabs
             row.AddComponent<ParallaxLayer>().parallaxFactor = follow;
             int n = 0;
             for (float x = -20f; x < length; x += 14f + 10f * Scenery.Wobble(n + seed), n++)
-                Scenery.Place("Cloud", ArtKit.Cloud(theme, size + 2f * Scenery.Wobble(n + seed + 3)),
-                    new Vector2(x, y + 1.2f * Scenery.Wobble(n + seed + 7)), Scenery.FarOrder + 5 + (follow < HighCloudFollow ? 1 : 0), row.transform);
+                Scenery.Place("Cloud", ArtKit.Cloud(theme, CloudWidth),
+                    new Vector2(x, y + 1.2f * Scenery.Wobble(n + seed + 7)), Scenery.FarOrder + 5 + (follow < HighCloudFollow ? 1 : 0), row.transform,
+                    (size + 2f * Scenery.Wobble(n + seed + 3)) / CloudWidth);
         }
     }
 }

@@ -16,13 +16,26 @@ namespace TorvikRide.Content.Prefabs
         public const int TreeOrder = -40;
         public const int GroundOrder = 0;
 
-        public static GameObject Place(string name, Sprite sprite, Vector2 at, int order, Transform? parent = null)
+        /// <param name="scale">the drawn size against the sprite's own: things of one kind in several sizes share one sprite, so one texture</param>
+        public static GameObject Place(string name, Sprite sprite, Vector2 at, int order, Transform? parent = null, float scale = 1f)
         {
             var go = new GameObject(name);
             if (parent != null) go.transform.SetParent(parent, false);
             go.transform.localPosition = new Vector3(at, 0f);
+            if (scale != 1f) go.transform.localScale = new Vector3(scale, scale, 1f);
             var r = go.AddComponent<SpriteRenderer>();
             r.sprite = sprite;
+            r.sortingOrder = order;
+            return go;
+        }
+
+        public static GameObject Place(string name, ColorMesh mesh, Vector2 at, int order, Transform? parent = null)
+        {
+            var go = new GameObject(name);
+            if (parent != null) go.transform.SetParent(parent, false);
+            go.transform.localPosition = new Vector3(at, 0f);
+            var r = go.AddComponent<MeshRenderer>();
+            r.mesh = mesh;
             r.sortingOrder = order;
             return go;
         }

@@ -29,6 +29,8 @@ namespace TorvikRide.Content.Scenes
         const float HillBase = -0.5f;
         /// <summary>A building stands only where the ground under it is this level; elsewhere a tree does.</summary>
         const float BuildingFootingSlack = 0.5f;
+        /// <summary>The sizes the roadside's sprites are made at; each one is drawn scaled to its own size.</summary>
+        const float TreeHeight = 4f, TowerHeight = 7f, HouseWidth = 3.2f;
         /// <summary>How far a story stop's stage reaches back and on from the stop (the walk, the wreck, the board).</summary>
         const float StageBefore = 8f, StageAfter = 20f;
 
@@ -195,12 +197,16 @@ namespace TorvikRide.Content.Scenes
                 if (high - low <= BuildingFootingSlack)
                 {
                     var at = new Vector2(x, low - 0.3f);
-                    if (tower) Scenery.Place("Tower", ArtKit.Tower(theme, 6f + 1.5f * Scenery.Wobble(n + 5)), at, Scenery.TreeOrder - 2, parent);
-                    else Scenery.Place("House", ArtKit.Hut(theme, n / 3, 3f + 0.6f * Scenery.Wobble(n + 5)), at, Scenery.TreeOrder, parent);
+                    // One sprite per kind, scaled to each one's size.
+                    if (tower) Scenery.Place("Tower", ArtKit.Tower(theme, TowerHeight), at, Scenery.TreeOrder - 2, parent,
+                        (6f + 1.5f * Scenery.Wobble(n + 5)) / TowerHeight);
+                    else Scenery.Place("House", ArtKit.Hut(theme, n / 3, HouseWidth), at, Scenery.TreeOrder, parent,
+                        (3f + 0.6f * Scenery.Wobble(n + 5)) / HouseWidth);
                     return;
                 }
             }
-            Scenery.Place("Tree", ArtKit.Tree(theme, n % 3 == 0 ? 1 : 0, 3.5f + Scenery.Wobble(n + 5)), new Vector2(x, layout.HeightAt(x) - 0.3f), Scenery.TreeOrder, parent);
+            Scenery.Place("Tree", ArtKit.Tree(theme, n % 3 == 0 ? 1 : 0, TreeHeight), new Vector2(x, layout.HeightAt(x) - 0.3f), Scenery.TreeOrder, parent,
+                (3.5f + Scenery.Wobble(n + 5)) / TreeHeight);
         }
 
         static void BuildCheckpoints(LevelLayout layout)

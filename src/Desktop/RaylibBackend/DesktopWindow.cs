@@ -34,11 +34,14 @@ namespace TorvikRide.Desktop.RaylibBackend
         readonly CommandLine _options;
         readonly FrameStats _stats;
         readonly Func<bool> _inMenu;
+        readonly string _dataFolder;
 
+        /// <param name="dataFolder">the data folder, where the start's cache is kept</param>
         /// <param name="riding">whether the rider is out on a level now (the frames the bench's ride figures cover)</param>
         /// <param name="inMenu">whether the main menu is showing</param>
-        public DesktopWindow(CommandLine options, Func<bool> riding, Func<bool> inMenu)
+        public DesktopWindow(CommandLine options, string dataFolder, Func<bool> riding, Func<bool> inMenu)
         {
+            _dataFolder = dataFolder;
             _options = options;
             _stats = new FrameStats(riding, inMenu);
             _inMenu = inMenu;
@@ -60,6 +63,11 @@ namespace TorvikRide.Desktop.RaylibBackend
                 return 1;
             }
             var setUp = Task.Factory.StartNew(start, TaskCreationOptions.LongRunning);
+            var cacheWriter = new CacheWriter();
+            var cacheFolder = Path.Combine(_dataFolder, CacheFolderName);
+            var fontCache = new FontAtlasCache(Path.Combine(cacheFolder, "fonts"), PictureCache.RunningBuild, cacheWriter);
+            var font = new FontAtlas(fontCache);
+            font.BakeAhead();
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             StartupTrace.Mark("opening the window");
@@ -71,11 +79,13 @@ namespace TorvikRide.Desktop.RaylibBackend
             try { started = setUp.GetAwaiter().GetResult(); }
             catch
             {
+                cacheWriter.Dispose();
                 if (ready) Raylib.CloseWindow();
                 throw;
             }
             if (!ready || !started)
             {
+                cacheWriter.Dispose();
                 if (ready) Raylib.CloseWindow();
                 if (!started) return 0;
                 Console.Error.WriteLine(NoWindowMessage);
@@ -91,16 +101,12 @@ namespace TorvikRide.Desktop.RaylibBackend
             if (RaylibAudioDevice.TryCreate(out audio) && audio != null) AudioDevice.Use(audio);
             else Log.Warning("No sound device: playing silently.");
 
-            var target = Raylib.LoadRenderTexture((int)Letterbox.VirtualWidth, (int)Letterbox.VirtualHeight);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            // The 1920 × 1080 picture off screen (tens of megabytes with its depth buffer) is made only while it is used.
+            RenderTexture2D? target = null;
 
-            var cacheWriter = new CacheWriter();
-            var cacheFolder = Path.Combine(Application.persistentDataPath, CacheFolderName);
             var textures = new SpriteTextures(_options.TextureIdleFrames ?? SpriteTextures.DefaultIdleFrames);
             // Only a start that goes to the menu keeps its pictures: that is the start a player makes every time.
             if (_options.Scene == null) textures.Cache = new PictureCache(Path.Combine(cacheFolder, "pictures"), PictureCache.RunningBuild, cacheWriter);
-            var fontCache = new FontAtlasCache(Path.Combine(cacheFolder, "fonts"), PictureCache.RunningBuild, cacheWriter);
-            var font = new FontAtlas(fontCache);
             int menuFrames = 0;
             var blur = new BlurPass(textures);
             var world = new WorldRenderer(textures, blur);
@@ -152,15 +158,23 @@ namespace TorvikRide.Desktop.RaylibBackend
                     {
                         // The lower graphics settings scale the picture into the window without smoothing its edges.
                         smoothed = QualitySettings.antiAliasing;
-                        Raylib.SetTextureFilter(target.Texture, smoothed ? TextureFilter.Bilinear : TextureFilter.Point);
+                        if (target is { } t) Raylib.SetTextureFilter(t.Texture, smoothed ? TextureFilter.Bilinear : TextureFilter.Point);
                     }
                     bool direct = _options.ScreenshotPath == null && smoothed;
                     textures.DrawScale = direct ? MathF.Min(1f, box.Scale) : 1f;
                     world.Prepare();
                     // The picture is drawn straight into the window at its own size; the 1920 × 1080 picture off screen
                     // only for a screenshot, which saves that size, and for the lower graphics levels, which scale it up unsmoothed.
-                    if (direct) DrawIntoWindow(box, world, ui);
-                    else DrawThroughPicture(box, target, world, ui);
+                    if (direct)
+                    {
+                        if (target is { } unused) { Raylib.UnloadRenderTexture(unused); target = null; }
+                        DrawIntoWindow(box, world, ui);
+                    }
+                    else
+                    {
+                        target ??= Picture(smoothed);
+                        DrawThroughPicture(box, target.Value, world, ui);
+                    }
                     textures.EndFrame();
                     _stats.FrameShown(textures.RasterizedCount - rasterizedBefore);
                     if (textures.Cache is { IsOpen: true } pictures && StartIsOver(ref menuFrames)) pictures.Close();
@@ -170,7 +184,7 @@ namespace TorvikRide.Desktop.RaylibBackend
 
                     if (_options.Frames.HasValue && frames >= _options.Frames.Value) break;
                 }
-                if (_options.ScreenshotPath != null && frames > 0 && !SaveScreenshot(target, _options.ScreenshotPath)) code = 1;
+                if (_options.ScreenshotPath != null && target is { } shot && !SaveScreenshot(shot, _options.ScreenshotPath)) code = 1;
             }
             finally
             {
@@ -180,11 +194,18 @@ namespace TorvikRide.Desktop.RaylibBackend
                 font.Dispose();
                 blur.Dispose();
                 textures.Dispose();
-                Raylib.UnloadRenderTexture(target);
+                if (target is { } last) Raylib.UnloadRenderTexture(last);
                 if (audio != null) AudioDevice.Use(new NullAudioDevice());
                 Raylib.CloseWindow();
             }
             return code;
+        }
+
+        static RenderTexture2D Picture(bool smoothed)
+        {
+            var picture = Raylib.LoadRenderTexture((int)Letterbox.VirtualWidth, (int)Letterbox.VirtualHeight);
+            Raylib.SetTextureFilter(picture.Texture, smoothed ? TextureFilter.Bilinear : TextureFilter.Point);
+            return picture;
         }
 
         /// <summary>
@@ -248,6 +269,9 @@ namespace TorvikRide.Desktop.RaylibBackend
             RunSummary.Add("rideFrameMsMax", () => _stats.PercentileMs(1.0));
             RunSummary.Add("rasterizedWhileRiding", () => _stats.RasterizedWhileRiding);
             RunSummary.Add("rasterized", () => textures.RasterizedCount);
+            // The sprites' textures at their most, in count and in bytes (fonts and off-screen pictures aside).
+            RunSummary.Add("textures", () => textures.PeakTextureCount);
+            RunSummary.Add("textureMiB", () => Math.Round(textures.PeakTextureBytes / (1024.0 * 1024.0), 1));
             RunSummary.Add("peakMemoryMiB", () => FrameStats.PeakMemoryMiB);
         }
 

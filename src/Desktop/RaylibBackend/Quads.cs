@@ -40,6 +40,19 @@ namespace TorvikRide.Desktop.RaylibBackend
             Rlgl.End();
         }
 
+        /// <summary>A quad of the white texture whose corners (in <see cref="Draw"/>'s order) each have their own colour.</summary>
+        public static void Shaded(in Texture2D white, Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br,
+            EColor cbl, EColor ctl, EColor ctr, EColor cbr)
+        {
+            Rlgl.SetTexture(white.Id);
+            Rlgl.Begin((int)DrawMode.Quads);
+            SetColor(ctl); Rlgl.Vertex2f(tl.X, Height - tl.Y);
+            SetColor(cbl); Rlgl.Vertex2f(bl.X, Height - bl.Y);
+            SetColor(cbr); Rlgl.Vertex2f(br.X, Height - br.Y);
+            SetColor(ctr); Rlgl.Vertex2f(tr.X, Height - tr.Y);
+            Rlgl.End();
+        }
+
         /// <summary>One textured triangle (as a quad with a doubled corner, which the batch prefers).</summary>
         public static void Triangle(in Texture2D texture, Vector2 a, Vector2 ua, Vector2 b, Vector2 ub, Vector2 c, Vector2 uc, EColor color)
         {

@@ -28,6 +28,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             public Texture2D Texture;
             public int Size;
             public int LastUsed;
+            public long Bytes;
         }
 
         readonly Dictionary<int, Entry> _byId = new();
@@ -62,6 +63,11 @@ namespace TorvikRide.Desktop.RaylibBackend
         public float DrawScale { get; set; } = 1f;
 
         public int TextureCount { get; private set; }
+        /// <summary>The bytes of every sprite texture held now (four a pixel).</summary>
+        public long TextureBytes { get; private set; }
+        /// <summary>The most textures and the most bytes held at once in the run.</summary>
+        public int PeakTextureCount { get; private set; }
+        public long PeakTextureBytes { get; private set; }
         public int RasterizedCount { get; private set; }
         /// <summary>Textures whose pixels came from <see cref="Cache"/> instead of the rasteriser.</summary>
         public int CachedCount { get; private set; }
@@ -131,7 +137,7 @@ namespace TorvikRide.Desktop.RaylibBackend
                 RasterizedCount++;
             }
 
-            if (e.Size != 0) { _retired.Add(e.Texture); TextureCount--; }
+            if (e.Size != 0) { _retired.Add(e.Texture); TextureCount--; TextureBytes -= e.Bytes; }
             fixed (byte* p = _pixels)
             {
                 var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -140,7 +146,11 @@ namespace TorvikRide.Desktop.RaylibBackend
             Raylib.SetTextureFilter(e.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(e.Texture, TextureWrap.Clamp);
             e.Size = size;
+            e.Bytes = (long)w * h * 4;
+            TextureBytes += e.Bytes;
+            PeakTextureBytes = Math.Max(PeakTextureBytes, TextureBytes);
             TextureCount++;
+            PeakTextureCount = Math.Max(PeakTextureCount, TextureCount);
             _lastRaster = _frame;
         }
 
@@ -168,6 +178,7 @@ namespace TorvikRide.Desktop.RaylibBackend
                 Raylib.UnloadTexture(e.Texture);
                 e.Size = 0;
                 TextureCount--;
+                TextureBytes -= e.Bytes;
             }
         }
 
@@ -183,6 +194,8 @@ namespace TorvikRide.Desktop.RaylibBackend
             _byId.Clear();
             _byShape.Clear();
             TextureCount = 0;
+            TextureBytes = 0;
+            _rasterizer.Dispose();
         }
     
         static Texture2D SolidTexture()

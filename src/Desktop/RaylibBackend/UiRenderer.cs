@@ -109,6 +109,9 @@ namespace TorvikRide.Desktop.RaylibBackend
             Texture2D tex = _textures.White;
             var sprite = image.sprite;
             float a0 = 0f, a1 = 1f, b0 = 0f, b1 = 1f;
+            bool partial = image.type == Image.Type.Filled && image.fillAmount < 1f;
+            bool plain = false;
+            EColor cbl = default, ctl = default, ctr = default, cbr = default;
             if (sprite != null)
             {
                 if (image.preserveAspect && sprite.width > 0f && sprite.height > 0f)
@@ -120,14 +123,21 @@ namespace TorvikRide.Desktop.RaylibBackend
                 // A pop-in grows from nothing: rasterise for the element's own size straight away.
                 var own = rt.rect;
                 float drawn = MathF.Max(MathF.Max(w, own.width) * (a1 - a0), MathF.Max(h, own.height) * (b1 - b0));
-                tex = _textures.Get(sprite, drawn);
+                // A plain rectangle shown whole is drawn from its corner colours and needs no texture.
+                plain = !partial && PlainRect.TryCorners(sprite, false, false, color, out cbl, out ctl, out ctr, out cbr);
+                if (!plain) tex = _textures.Get(sprite, drawn);
             }
             // Local (a, b) in the image's box, from its lower-left corner, and its own texture position.
             var o = c0 + ax * a0 + ay * b0;
             var ex = ax * (a1 - a0);
             var ey = ay * (b1 - b0);
 
-            if (image.type == Image.Type.Filled && image.fillAmount < 1f)
+            if (plain)
+            {
+                Quads.Shaded(_textures.White, o, o + ey, o + ex + ey, o + ex, cbl, ctl, ctr, cbr);
+                return;
+            }
+            if (partial)
             {
                 float f = image.fillAmount;
                 if (f <= 0f) return;

@@ -18,6 +18,7 @@ namespace TorvikRide.Desktop.RaylibBackend
         readonly SpriteTextures _textures;
         readonly BlurPass _blur;
         readonly List<Renderer> _visible = new(256);
+        Vector2[] _corners = new Vector2[256];
         Matrix3x2 _view;
         float _pixelsPerUnit;
 
@@ -66,6 +67,7 @@ namespace TorvikRide.Desktop.RaylibBackend
                 switch (_visible[i])
                 {
                     case SpriteRenderer sr: DrawSprite(sr); break;
+                    case MeshRenderer mr: DrawMesh(mr); break;
                     case ParticleSystem ps: DrawParticles(ps); break;
                     case LineRenderer lr: DrawLine(lr); break;
                 }
@@ -98,13 +100,45 @@ namespace TorvikRide.Desktop.RaylibBackend
             float drawn = MathF.Max(MathF.Max((br - bl).Length(), (tl - bl).Length()),
                 MathF.Max(max.X - min.X, max.Y - min.Y) * _pixelsPerUnit);
             bool blurred = _blur.TryGet(sr, out var tex);
-            if (!blurred) tex = _textures.Get(sprite, drawn);
             var material = sr.sharedMaterial;
             if (material != null && QualitySettings.outlines) DrawOutline(material, bl, tl, br, c.a);
+            if (!blurred && PlainRect.TryCorners(sprite, sr.flipX, sr.flipY, c, out var cbl, out var ctl, out var ctr, out var cbr))
+            {
+                Quads.Shaded(_textures.White, bl, tl, tr, br, cbl, ctl, ctr, cbr);
+                return;
+            }
+            if (!blurred) tex = _textures.Get(sprite, drawn);
             float u0 = sr.flipX ? 1f : 0f, u1 = 1f - u0;
             // A render texture's rows run bottom-up.
             float v0 = sr.flipY != blurred ? 1f : 0f, v1 = 1f - v0;
             Quads.Draw(tex, bl, tl, tr, br, c, u0, v0, u1, v1);
+        }
+
+        /// <summary>A mesh as plain triangles of the white texture, each corner in its own colour.</summary>
+        void DrawMesh(MeshRenderer mr)
+        {
+            var mesh = mr.mesh!;
+            var tint = mr.color;
+            if (tint.a <= 0.001f) return;
+            var m = mr.transform.localToWorld * _view;
+            var vertices = mesh.vertices;
+            if (_corners.Length < vertices.Length) _corners = new Vector2[Math.Max(vertices.Length, _corners.Length * 2)];
+            for (int i = 0; i < vertices.Length; i++)
+            {
+                var v = Vector2.Transform(vertices[i], m);
+                _corners[i] = new Vector2(v.X, Quads.Height - v.Y);
+            }
+            var colors = mesh.colors;
+            var triangles = mesh.triangles;
+            Rlgl.SetTexture(_textures.White.Id);
+            Rlgl.Begin((int)DrawMode.Triangles);
+            for (int i = 0; i < triangles.Length; i++)
+            {
+                int k = triangles[i];
+                Quads.SetColor(colors[k] * tint);
+                Rlgl.Vertex2f(_corners[k].X, _corners[k].Y);
+            }
+            Rlgl.End();
         }
 
         /// <summary>The material's outline as a soft-edged glow behind the sprite, a little larger than it, turned with it.</summary>

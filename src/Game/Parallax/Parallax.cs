@@ -18,7 +18,7 @@ namespace TorvikRide.Game.Parallax
         protected override void Start()
         {
             startpos = transform.position.X;
-            var r = GetComponent<SpriteRenderer>();
+            var r = GetComponent<Renderer>();
             length = r != null ? r.bounds.size.X : 0f;
         }
 

@@ -28,6 +28,12 @@ namespace TorvikRide.Game.Parallax
                 textureUnitSizeX = sprite.width;
                 textureUnitSizeY = sprite.height;
             }
+            else if (GetComponent<MeshRenderer>()?.mesh is { } mesh)
+            {
+                // A mesh has no texture: its own extent is the size it repeats by.
+                textureUnitSizeX = mesh.max.X - mesh.min.X;
+                textureUnitSizeY = mesh.max.Y - mesh.min.Y;
+            }
         }
 
         protected override void LateUpdate()

@@ -16,7 +16,8 @@ namespace TorvikRide.Game.Parallax
         {
             cameraTransform = Camera.main?.transform;
             startPostionX = transform.position.X;
-            var r = GetComponent<SpriteRenderer>();
+            // A mesh drawn strip wraps by its drawn width as a sprite does.
+            var r = GetComponent<Renderer>();
             spriteSizeX = r != null ? r.bounds.size.X : 0f;
         }
 

@@ -13,11 +13,17 @@ namespace TorvikRide.Game.Tests.Parallax
     {
         const float Width = 10f;
 
-        static GameObject Strip(string name, float x)
+        /// <summary>A strip drawn as a sprite or as a mesh: both wrap by the width they are drawn at.</summary>
+        static GameObject Strip(string name, float x, bool mesh = false)
         {
             var go = new GameObject(name);
             go.transform.position = new Vector3(x, 3f, 0f);
-            go.AddComponent<SpriteRenderer>().sprite = Sprite.Rect("strip", Width, 2f, Color.white);
+            if (mesh)
+            {
+                var corners = new[] { new Vector2(-Width * 0.5f, -1f), new Vector2(-Width * 0.5f, 1f), new Vector2(Width * 0.5f, 1f), new Vector2(Width * 0.5f, -1f) };
+                go.AddComponent<MeshRenderer>().mesh = new ColorMesh("strip", corners, new[] { Color.white, Color.white, Color.white, Color.white }, new[] { 0, 1, 2, 0, 2, 3 });
+            }
+            else go.AddComponent<SpriteRenderer>().sprite = Sprite.Rect("strip", Width, 2f, Color.white);
             return go;
         }
 
@@ -41,13 +47,14 @@ namespace TorvikRide.Game.Tests.Parallax
         public void StripFollowersTrailTheCameraAndJumpOneWidthAtATime(float effect, float[] cameraX, float[] stripX)
         {
             foreach (bool perFrame in new[] { false, true })
+            foreach (bool mesh in new[] { false, true })
             {
                 using var host = new TestHost { FrameTime = 0.02f };
                 GameObject cam = null!, strip = null!;
                 host.Build(() =>
                 {
                     cam = MainCamera();
-                    strip = Strip("Strip", 0f);
+                    strip = Strip("Strip", 0f, mesh);
                     if (perFrame) strip.AddComponent<ParallaxEffect>().parallaxSpeed = effect;
                     else
                     {
@@ -67,8 +74,10 @@ namespace TorvikRide.Game.Tests.Parallax
             }
         }
 
-        [Fact]
-        public void AWrappingBackgroundKeepsItsPatternInStepAcrossTheWrap()
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void AWrappingBackgroundKeepsItsPatternInStepAcrossTheWrap(bool mesh)
         {
             using var host = new TestHost { FrameTime = 0.02f };
             GameObject cam = null!, back = null!;
@@ -76,7 +85,7 @@ namespace TorvikRide.Game.Tests.Parallax
             host.Build(() =>
             {
                 cam = MainCamera();
-                back = Strip("Back", 0f);
+                back = Strip("Back", 0f, mesh);
                 cm = back.AddComponent<ParallaxBackgroundCM>();
                 cm.parallaxEffectMultiplier = new Vector2(0.5f, 0f);
                 cm.infiniteHorizontal = true;

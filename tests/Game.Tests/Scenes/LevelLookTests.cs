@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Numerics;
 using TorvikRide.Content;
 using TorvikRide.Content.Prefabs;
 using TorvikRide.Content.Scenes;
@@ -42,9 +43,13 @@ namespace TorvikRide.Game.Tests.Scenes
                 bool farHillSeen = false;
                 foreach (var r in RenderWorld.Renderers)
                 {
-                    if (r is not SpriteRenderer sr || sr.sprite == null) continue;
-                    var size = sr.sprite.size;
-                    // A sprite whose size is not a number is never drawn: the hills were lost that way.
+                    Vector2 size;
+                    // The hills are meshes, the roadside sprites.
+                    if (r is SpriteRenderer { sprite: { } sprite }) size = sprite.size;
+                    else if (r is MeshRenderer { mesh: { } mesh }) size = mesh.max - mesh.min;
+                    else continue;
+                    var sr = r;
+                    // A picture whose size is not a number is never drawn: the hills were lost that way.
                     Assert.True(float.IsFinite(size.X) && float.IsFinite(size.Y) && size.X > 0f && size.Y > 0f, sr.name + " has size " + size);
                     counts[sr.name] = counts.GetValueOrDefault(sr.name) + 1;
                     // A hill reaches under the deepest dip of the road: no flat underside shows in a valley.

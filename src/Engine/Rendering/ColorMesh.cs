@@ -1,0 +1,48 @@
+using System;
+using System.Numerics;
+
+namespace TorvikRide.Engine.Rendering
+{
+    /// <summary>
+    /// An immutable picture of flat triangles with a colour at each corner, blended across each triangle.
+    /// Large smooth areas (sky, earth, far hills) are drawn from these: they need no texture, and they fill
+    /// only the pixels they cover. Points are in the drawing object's own units.
+    /// </summary>
+    public sealed class ColorMesh
+    {
+        readonly Vector2[] _vertices;
+        readonly Color[] _colors;
+        readonly int[] _triangles;
+
+        public string name { get; }
+        public ReadOnlySpan<Vector2> vertices => _vertices;
+        /// <summary>One colour a vertex, alpha straight (not multiplied in).</summary>
+        public ReadOnlySpan<Color> colors => _colors;
+        /// <summary>Three vertex indices a triangle, drawn in order.</summary>
+        public ReadOnlySpan<int> triangles => _triangles;
+        public int triangleCount => _triangles.Length / 3;
+        /// <summary>The lower left and upper right corners of the box round every vertex.</summary>
+        public Vector2 min { get; }
+        public Vector2 max { get; }
+
+        public ColorMesh(string name, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors, ReadOnlySpan<int> triangles)
+        {
+            if (colors.Length != vertices.Length) throw new ArgumentException("A mesh needs one colour for each vertex.", nameof(colors));
+            if (triangles.Length % 3 != 0) throw new ArgumentException("A mesh's triangles come in threes.", nameof(triangles));
+            for (int i = 0; i < triangles.Length; i++)
+                if ((uint)triangles[i] >= (uint)vertices.Length)
+                    throw new ArgumentException("Triangle corner " + triangles[i] + " is not one of the " + vertices.Length + " vertices.", nameof(triangles));
+            this.name = name ?? string.Empty;
+            _vertices = vertices.ToArray();
+            _colors = colors.ToArray();
+            _triangles = triangles.ToArray();
+            var lo = new Vector2(float.MaxValue); var hi = new Vector2(float.MinValue);
+            foreach (var v in _vertices) { lo = Vector2.Min(lo, v); hi = Vector2.Max(hi, v); }
+            if (_vertices.Length == 0) lo = hi = Vector2.Zero;
+            min = lo;
+            max = hi;
+        }
+
+        public override string ToString() => name + " (ColorMesh, " + triangleCount + " triangles)";
+    }
+}
