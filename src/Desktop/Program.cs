@@ -60,7 +60,7 @@ namespace TorvikRide.Desktop
             Func<bool> start = () => (refused = StartGame(options, dataDir)) == null;
             var wall = Stopwatch.StartNew();
             int code;
-            try { code = options.Headless ? (start() ? RunHeadless(options) : 0) : RunWindow(options, start); }
+            try { code = options.Headless ? (start() ? RunHeadless(options) : 0) : RunWindow(options, dataDir, start); }
             catch (Exception ex)
             {
                 // Whatever stopped the game, the quit save is still attempted below.
@@ -158,8 +158,8 @@ namespace TorvikRide.Desktop
             return 0;
         }
 
-        static int RunWindow(CommandLine options, Func<bool> start) =>
-            new RaylibBackend.DesktopWindow(options, IsRiding, () => SceneManager.GetActiveScene().name == MainMenuScene.Name).Run(start);
+        static int RunWindow(CommandLine options, string dataDir, Func<bool> start) =>
+            new RaylibBackend.DesktopWindow(options, dataDir, IsRiding, () => SceneManager.GetActiveScene().name == MainMenuScene.Name).Run(start);
 
         /// <summary>Out on a level with the run still open and the game not paused.</summary>
         static bool IsRiding() =>

@@ -45,7 +45,7 @@ namespace TorvikRide.Content.Levels
             o.Add(TrackObject.AntiGravity(132f));
             Row(o, 140f, 150f, 2f, 1.6f);
             Arc(o, 152f, 184f, 2.5f, 1.2f, 1.75f);
-            o.Add(TrackObject.Letter(193f, "E"));
+            o.Add(TrackObject.Letter(180f, "E"));
             o.Add(TrackObject.FuelCan(231f));
             Arc(o, 265f, 279f, 2f, 2.4f, 1.6f);
             Row(o, 295f, 307f, 2f, 1.0f);

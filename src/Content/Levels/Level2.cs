@@ -26,7 +26,7 @@ namespace TorvikRide.Content.Levels
                 TrackSegment.Hill(40f, 3.5f),            // 248
                 TrackSegment.Flat(40f),                  // 288
             },
-            checkpoints: new[] { 30f, 110f, 190f, 230f },
+            checkpoints: new[] { 30f, 103f, 190f, 230f },
             objects: Objects(),
             word: "FLY")
         {

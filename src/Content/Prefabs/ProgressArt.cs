@@ -38,6 +38,29 @@ namespace TorvikRide.Content.Prefabs
             return panel;
         }
 
+        /// <summary>
+        /// A choice among others of its group on <paramref name="go"/>: a blue face that turns yellow while
+        /// chosen, its word in the ink that reads on the face it shows.
+        /// </summary>
+        public static Toggle Choice(GameObject go, Vector2 size, string label, int fontSize, ToggleGroup group)
+        {
+            go.AddComponent<Image>().sprite = ArtKit.Button(Art.Palette.UI.ButtonBlue, size.X / 100f, size.Y / 100f);
+            var chosen = GameObject.CreateUi("Chosen", go.transform);
+            UiKit.Place(chosen, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+            var chosenImage = chosen.AddComponent<Image>();
+            chosenImage.sprite = ArtKit.Button(Art.Palette.UI.ButtonYellow, size.X / 100f, size.Y / 100f);
+            chosenImage.raycastTarget = false;
+            var text = UiKit.Label(go.transform, "Label", label, fontSize, Art.Palette.UI.TextLight, new Vector2(0.5f, 0.5f), Vector2.Zero, size, shadow: true);
+            text.fontStyle = FontStyle.Bold;
+            var toggle = go.AddComponent<Toggle>();
+            toggle.graphic = chosenImage;
+            toggle.group = group;
+            var ink = go.AddComponent<ChoiceInk>();
+            ink.toggle = toggle;
+            ink.label = text;
+            return toggle;
+        }
+
         /// <summary>A menu panel pops in to 0.8 over its shade.</summary>
         public static void PopOpen(GameObject root, Transform panel)
         {

@@ -68,18 +68,7 @@ namespace TorvikRide.Content.Prefabs
             var size = new Vector2(300f, 150f);
             var go = GameObject.CreateUi(name, parent);
             UiKit.Place(go, Centre, at, size);
-            go.AddComponent<Image>().sprite = ArtKit.Button(Palette.UI.ButtonBlue, size.X / 100f, size.Y / 100f);
-            var chosen = GameObject.CreateUi("Chosen", go.transform);
-            UiKit.Place(chosen, Centre, Vector2.Zero, size);
-            var chosenImage = chosen.AddComponent<Image>();
-            chosenImage.sprite = ArtKit.Button(Palette.UI.ButtonYellow, size.X / 100f, size.Y / 100f);
-            chosenImage.raycastTarget = false;
-            var text = UiKit.Label(go.transform, "Label", label, 56, Palette.UI.TextLight, Centre, Vector2.Zero, size, shadow: true);
-            text.fontStyle = FontStyle.Bold;
-            var toggle = go.AddComponent<Toggle>();
-            toggle.graphic = chosenImage;
-            toggle.group = group;
-            return toggle;
+            return ProgressArt.Choice(go, size, label, 56, group);
         }
     }
 }

@@ -75,17 +75,7 @@ namespace TorvikRide.Content.Prefabs
             // The toggle's object name is the ability it stands for.
             var take = GameObject.CreateUi(name, panel);
             UiKit.Place(take, Centre, new Vector2(690f, y), new Vector2(260f, 140f));
-            take.AddComponent<Image>().sprite = ArtKit.Button(Palette.UI.ButtonBlue, 2.6f, 1.4f);
-            var chosen = GameObject.CreateUi("Chosen", take.transform);
-            UiKit.Place(chosen, Centre, Vector2.Zero, new Vector2(260f, 140f));
-            var chosenImage = chosen.AddComponent<Image>();
-            chosenImage.sprite = ArtKit.Button(Palette.UI.ButtonYellow, 2.6f, 1.4f);
-            chosenImage.raycastTarget = false;
-            var takeLabel = UiKit.Label(take.transform, "Label", "Take", 52, Palette.UI.TextLight, Centre, Vector2.Zero, new Vector2(260f, 140f), shadow: true);
-            takeLabel.fontStyle = FontStyle.Bold;
-            var toggle = take.AddComponent<Toggle>();
-            toggle.graphic = chosenImage;
-            toggle.group = group;
+            ProgressArt.Choice(take, new Vector2(260f, 140f), "Take", 52, group);
             take.AddComponent<SelectAbilityRadio>().saveManager = save;
 
             var priceLabel = price.transform.Find("Label")!.gameObject;

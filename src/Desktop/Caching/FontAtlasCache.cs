@@ -55,6 +55,9 @@ namespace TorvikRide.Desktop.Caching
             return null;
         }
 
+        /// <summary>Whether a file for the face is there at all (whether it is good is known only once it is read).</summary>
+        public bool Has(int size, bool bold) => File.Exists(PathOf(size, bold));
+
         /// <summary>Bakes the atlas into its file (on the writer's thread).</summary>
         public void Store(string fontPath, int size, bool bold, int[] codepoints, Atlas atlas)
         {

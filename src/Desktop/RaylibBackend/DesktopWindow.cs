@@ -34,11 +34,14 @@ namespace TorvikRide.Desktop.RaylibBackend
         readonly CommandLine _options;
         readonly FrameStats _stats;
         readonly Func<bool> _inMenu;
+        readonly string _dataFolder;
 
+        /// <param name="dataFolder">the data folder, where the start's cache is kept</param>
         /// <param name="riding">whether the rider is out on a level now (the frames the bench's ride figures cover)</param>
         /// <param name="inMenu">whether the main menu is showing</param>
-        public DesktopWindow(CommandLine options, Func<bool> riding, Func<bool> inMenu)
+        public DesktopWindow(CommandLine options, string dataFolder, Func<bool> riding, Func<bool> inMenu)
         {
+            _dataFolder = dataFolder;
             _options = options;
             _stats = new FrameStats(riding, inMenu);
             _inMenu = inMenu;
@@ -60,6 +63,11 @@ namespace TorvikRide.Desktop.RaylibBackend
                 return 1;
             }
             var setUp = Task.Factory.StartNew(start, TaskCreationOptions.LongRunning);
+            var cacheWriter = new CacheWriter();
+            var cacheFolder = Path.Combine(_dataFolder, CacheFolderName);
+            var fontCache = new FontAtlasCache(Path.Combine(cacheFolder, "fonts"), PictureCache.RunningBuild, cacheWriter);
+            var font = new FontAtlas(fontCache);
+            font.BakeAhead();
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             StartupTrace.Mark("opening the window");
@@ -71,11 +79,13 @@ namespace TorvikRide.Desktop.RaylibBackend
             try { started = setUp.GetAwaiter().GetResult(); }
             catch
             {
+                cacheWriter.Dispose();
                 if (ready) Raylib.CloseWindow();
                 throw;
             }
             if (!ready || !started)
             {
+                cacheWriter.Dispose();
                 if (ready) Raylib.CloseWindow();
                 if (!started) return 0;
                 Console.Error.WriteLine(NoWindowMessage);
@@ -94,13 +104,9 @@ namespace TorvikRide.Desktop.RaylibBackend
             // The 1920 × 1080 picture off screen (tens of megabytes with its depth buffer) is made only while it is used.
             RenderTexture2D? target = null;
 
-            var cacheWriter = new CacheWriter();
-            var cacheFolder = Path.Combine(Application.persistentDataPath, CacheFolderName);
             var textures = new SpriteTextures(_options.TextureIdleFrames ?? SpriteTextures.DefaultIdleFrames);
             // Only a start that goes to the menu keeps its pictures: that is the start a player makes every time.
             if (_options.Scene == null) textures.Cache = new PictureCache(Path.Combine(cacheFolder, "pictures"), PictureCache.RunningBuild, cacheWriter);
-            var fontCache = new FontAtlasCache(Path.Combine(cacheFolder, "fonts"), PictureCache.RunningBuild, cacheWriter);
-            var font = new FontAtlas(fontCache);
             int menuFrames = 0;
             var blur = new BlurPass(textures);
             var world = new WorldRenderer(textures, blur);

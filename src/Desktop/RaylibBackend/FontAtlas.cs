@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Numerics;
+using System.Threading.Tasks;
 using Raylib_cs;
 using TorvikRide.Desktop.Caching;
 using TorvikRide.Engine.Core;
@@ -17,6 +18,8 @@ namespace TorvikRide.Desktop.RaylibBackend
     internal sealed class FontAtlas : IDisposable
     {
         static readonly int[] Sizes = { 32, 64, 128 };
+        /// <summary>Empty pixels around each glyph in the atlas, so smoothing never bleeds a neighbour in.</summary>
+        const int GlyphPadding = 4;
         const int MapSize = 0x2700;
 
         /// <summary>One size of one weight: the atlas texture and where each glyph is in it.</summary>
@@ -85,6 +88,8 @@ namespace TorvikRide.Desktop.RaylibBackend
         };
 
         readonly FontAtlasCache? _cache;
+        readonly Task<FontAtlasCache.Atlas?>?[] _aheadRegular = new Task<FontAtlasCache.Atlas?>?[Sizes.Length];
+        readonly Task<FontAtlasCache.Atlas?>?[] _aheadBold = new Task<FontAtlasCache.Atlas?>?[Sizes.Length];
 
         /// <param name="cache">where the atlases are baked and read back; none when null</param>
         public FontAtlas(FontAtlasCache? cache = null)
@@ -119,34 +124,97 @@ namespace TorvikRide.Desktop.RaylibBackend
         }
 
         /// <summary>The face from its cached atlas when there is a good one, else rasterised from the font file (and cached).</summary>
-        Face Load(string? path, int size, bool bold)
+        Face Load(string? path, int size, bool bold, Task<FontAtlasCache.Atlas?>? ahead)
         {
-            if (path == null)
+            FontAtlasCache.Atlas? atlas = null;
+            if (path != null)
+            {
+                if (ahead != null) atlas = ahead.GetAwaiter().GetResult();
+                else
+                {
+                    atlas = _cache?.TryLoad(path, size, bold, _codepoints);
+                    if (atlas == null)
+                    {
+                        atlas = Rasterize(path, size, _codepoints);
+                        if (atlas != null) _cache?.Store(path, size, bold, _codepoints, atlas);
+                    }
+                }
+            }
+            if (atlas == null)
             {
                 var builtIn = Raylib.GetFontDefault();
                 return new Face(builtIn.Texture, owned: false, GlyphsOf(builtIn), builtIn.BaseSize, builtIn.GlyphPadding);
             }
-            var atlas = _cache?.TryLoad(path, size, bold, _codepoints);
-            if (atlas == null)
-            {
-                atlas = Rasterize(path, size, _codepoints);
-                _cache?.Store(path, size, bold, _codepoints, atlas);
-            }
             return new Face(Upload(atlas), owned: true, atlas.Glyphs, atlas.BaseSize, atlas.Padding);
         }
 
-        /// <summary>The font at one size: each glyph's coverage (its colour is plain white).</summary>
-        static unsafe FontAtlasCache.Atlas Rasterize(string path, int size, int[] codepoints)
+        /// <summary>
+        /// For the faces whose atlas the data folder does not hold yet (on the first start, all of them), starts
+        /// rasterising them on worker threads now, so the window's opening hides the work instead of the first
+        /// frames waiting for it one face at a time. Each is baked into the cache when done.
+        /// </summary>
+        public void BakeAhead()
         {
-            var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-            var img = Raylib.LoadImageFromTexture(font.Texture);
+            if (_cache == null || _regularPath == null) return;
+            for (int i = 0; i < Sizes.Length; i++)
+            {
+                _aheadRegular[i] = Ahead(_regularPath, Sizes[i], bold: false);
+                if (_bold != _regular) _aheadBold[i] = Ahead(_boldPath!, Sizes[i], bold: true);
+            }
+        }
+
+        Task<FontAtlasCache.Atlas?>? Ahead(string path, int size, bool bold)
+        {
+            var cache = _cache!;
+            if (cache.Has(size, bold)) return null;
+            var codepoints = _codepoints;
+            return Task.Run(() =>
+            {
+                var atlas = Rasterize(path, size, codepoints);
+                if (atlas != null) cache.Store(path, size, bold, codepoints, atlas);
+                return atlas;
+            });
+        }
+
+        /// <summary>
+        /// The font at one size: each glyph's coverage (its colour is plain white) packed into one atlas. Only the
+        /// processor's work (no graphics), so it may run on any thread.
+        /// </summary>
+        static unsafe FontAtlasCache.Atlas? Rasterize(string path, int size, int[] codepoints)
+        {
+            byte[] file;
+            try { file = File.ReadAllBytes(path); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning("Cannot read the font " + path + " (" + ex.Message + "); drawing text with Raylib's default font.");
+                return null;
+            }
+            GlyphInfo* glyphs;
+            fixed (byte* data = file)
+            fixed (int* wanted = codepoints)
+                glyphs = Raylib.LoadFontData(data, file.Length, size, wanted, codepoints.Length, FontType.Default);
+            if (glyphs == null)
+            {
+                Log.Warning("The font " + path + " could not be read as a font; drawing text with Raylib's default font.");
+                return null;
+            }
+            Rectangle* recs = null;
+            var img = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
             Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
             var rgba = new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4);
             var coverage = new byte[img.Width * img.Height];
             for (int i = 0; i < coverage.Length; i++) coverage[i] = rgba[i * 4 + 3];
-            var atlas = new FontAtlasCache.Atlas(img.Width, img.Height, font.BaseSize, font.GlyphPadding, coverage, GlyphsOf(font));
+            var table = new FontAtlasCache.Glyph[codepoints.Length];
+            for (int i = 0; i < table.Length; i++)
+            {
+                var g = glyphs[i];
+                var r = recs[i];
+                table[i] = new FontAtlasCache.Glyph(g.Value, g.OffsetX, g.OffsetY, g.AdvanceX, r.X, r.Y, r.Width, r.Height);
+            }
+            var atlas = new FontAtlasCache.Atlas(img.Width, img.Height, size, GlyphPadding, coverage, table);
             Raylib.UnloadImage(img);
-            Raylib.UnloadFont(font);
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            Raylib.MemFree(recs);
             return atlas;
         }
 
@@ -186,7 +254,9 @@ namespace TorvikRide.Desktop.RaylibBackend
                 if (Sizes[i] >= pixelSize * 0.9f) { at = i; break; }
             if (faces[at] is { } face) return face;
             LoadedFaces++;
-            return faces[at] = Load(bold ? _boldPath : _regularPath, Sizes[at], bold && _boldPath != _regularPath);
+            bool boldFace = bold && faces != _regular;
+            var ahead = boldFace ? _aheadBold[at] : _aheadRegular[at];
+            return faces[at] = Load(boldFace ? _boldPath : _regularPath, Sizes[at], boldFace, ahead);
         }
 
         static int Glyph(Face f, char c)

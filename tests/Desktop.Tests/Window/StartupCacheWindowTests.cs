@@ -38,17 +38,17 @@ namespace TorvikRide.Desktop.Tests.Window
                 Assert.Equal(made, Int(second, "picturesFromCache"));
                 Assert.Equal(Int(second, "fontSizesLoaded"), Int(second, "fontSizesFromCache"));
 
-                // A picture cut short and a font atlas overwritten by hand: both are said, made again, and the start goes on.
+                // A picture cut short and the font atlases overwritten by hand: said, made again, and the start goes on.
                 var pictures = Directory.GetFiles(Path.Combine(dir, "cache", "pictures"));
                 using (var f = new FileStream(pictures[0], FileMode.Open)) f.SetLength(f.Length / 2);
-                var fonts = Directory.GetFiles(Path.Combine(dir, "cache", "fonts"));
-                File.WriteAllText(fonts[0], "nothing to see here " + new string('.', 100));
+                foreach (var font in Directory.GetFiles(Path.Combine(dir, "cache", "fonts")))
+                    File.WriteAllText(font, "nothing to see here " + new string('.', 100));
                 var (third, log) = StartToTheMenu(dir);
                 Assert.Equal(1, Int(third, "rasterized"));
                 Assert.Equal(made - 1, Int(third, "picturesFromCache"));
-                Assert.Equal(Int(third, "fontSizesLoaded") - 1, Int(third, "fontSizesFromCache"));
+                Assert.Equal(0, Int(third, "fontSizesFromCache"));
                 Assert.Contains("ends before its last byte", log);
-                Assert.Contains(Path.GetFileName(fonts[0]) + " was not used: it is not a cache file", log);
+                Assert.Contains(".font was not used: it is not a cache file", log);
 
                 var (fourth, _) = StartToTheMenu(dir);
                 Assert.Equal(0, Int(fourth, "rasterized"));

@@ -1,6 +1,8 @@
 using System.Linq;
 using System.Numerics;
+using TorvikRide.Content.Art;
 using TorvikRide.Engine.Core;
+using TorvikRide.Engine.Rendering;
 using TorvikRide.Engine.UI;
 using Xunit;
 
@@ -34,6 +36,21 @@ namespace TorvikRide.Game.Tests.Home
             Assert.False(countdown.Overlaps(title), "the countdown is written over \"Next gift in:\"");
             foreach (var tile in home.Rewards.rewards)
                 Assert.False(countdown.Overlaps(BoxOf(tile.transform)) || title.Overlaps(BoxOf(tile.transform)), "the countdown line crosses " + tile.name);
+        }
+
+        [Fact]
+        public void OnlyTheChosenPowerUpsWordIsDarkOnItsYellowFaceAndTheDarkWordMovesWithTheChoice()
+        {
+            using var home = new HomeFixture();
+            home.Open();
+            home.Tap("UpgradesButton");
+            home.Host.Seconds(1f);
+            Color Ink(string power) => home.Find(power).transform.Find("Label")!.GetComponent<Text>()!.color;
+            // A fresh profile rides with the magnet.
+            Assert.Equal(new[] { Palette.UI.Text, Palette.UI.TextLight, Palette.UI.TextLight }, new[] { Ink("Magnet"), Ink("Rewind"), Ink("Booster") });
+            home.Tap("Rewind");
+            home.Host.Frames(2);
+            Assert.Equal(new[] { Palette.UI.TextLight, Palette.UI.Text, Palette.UI.TextLight }, new[] { Ink("Magnet"), Ink("Rewind"), Ink("Booster") });
         }
 
         [Fact]

@@ -151,6 +151,10 @@ namespace TorvikRide.Game.Tests.Scenes
                     float heroFrom = walk.Skip(1).DefaultIfEmpty(at).Min(), heroTo = walk.Skip(1).DefaultIfEmpty(at).Max();
                     foreach (float x in Buildings())
                         Assert.False(x > heroFrom - 2f && x < heroTo + 2f, stop.GetType().Name + " at " + at + ": a building stands behind the hero's walk at " + x);
+                    // Nothing of the track stands on the walk: no letter, ladoo, crate or flag where the hero goes.
+                    foreach (var o in l.Objects.Where(o => o.X > walk.Min() - 1f && o.X < walk.Max() + 1f))
+                        Assert.Fail(stop.GetType().Name + " at " + at + ": a " + o.Kind + " at " + o.X + " stands on the walk");
+                    Assert.DoesNotContain(l.Checkpoints, c => c > walk.Min() - 1f && c < walk.Max() + 1f);
                     if (stop is JailEscape) walk.Add(at + JailStopPrefab.Length);
                     float ground = l.HeightAt(at);
                     for (float x = walk.Min(); x <= walk.Max(); x += 0.5f)
