@@ -127,6 +127,13 @@ namespace TorvikRide.Desktop.RaylibBackend
                     if (FigureView.IsMarker(sr.sprite)) break;
                     AskSprite(sr, ppu);
                     break;
+                case MeshRenderer mr when mr.mesh?.picture != null:
+                    {
+                        // A mesh's picture repeats over its triangles (the ground's pebbles), each copy its picture size across.
+                        var s = mr.transform.lossyScale;
+                        Want(mr.mesh.picture, mr.mesh.pictureSize * MathF.Sqrt(MathF.Abs(s.X * s.Y)) * ppu);
+                        break;
+                    }
                 case ParticleSystem ps:
                     Want(ps.sprite ?? SpriteTextures.DiscPicture, ps.sprite != null ? ps.startSize * ppu : SpriteTextures.DiscPixels(ps.startSize * ppu));
                     break;
