@@ -34,6 +34,11 @@ namespace TorvikRide.Bench
                 AllocationScenario.Run(args.Length > 1 ? args[1] : "Level1");
                 return 0;
             }
+            if (args.Length > 0 && args[0] == "raster")
+            {
+                RasterScenario.Run(outDir: args.Length > 1 ? args[1] : "raster-pictures", new[] { "MainMenu", "Level1", "Level16" });
+                return 0;
+            }
             if (args.Length > 0 && args[0] == "ride")
             {
                 RideLevel(args.Length > 1 ? args[1] : "Level1", args.Length > 2 ? int.Parse(args[2], Measure.Inv) : 12000);

@@ -195,6 +195,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             _byShape.Clear();
             TextureCount = 0;
             TextureBytes = 0;
+            _rasterizer.Dispose();
         }
     
         static Texture2D SolidTexture()
