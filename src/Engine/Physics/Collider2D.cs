@@ -349,6 +349,7 @@ namespace TorvikRide.Engine.Physics
                     // A static body's contacts are updated only while the body on their other side is awake.
                     for (var e = _host.ContactList; e != null; e = e.Next)
                         if (e.Other.BodyType != BodyType.Static) e.Other.Awake = true;
+                    PhysicsSystem.Sensors.WakePartnersOf(_host);
                     _host.SetTransformIgnoreContacts(ref pos, angle);
                     PhysicsSystem.NeedsPairUpdate = true;
                 }

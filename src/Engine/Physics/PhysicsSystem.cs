@@ -22,6 +22,9 @@ namespace TorvikRide.Engine.Physics
         public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
 
         static World _world = null!;
+        static SensorContacts _sensors = null!;
+        static ImpactForecast _forecast = null!;
+        static ContactBroadPhase _broadPhase = null!;
         static Body _ground = null!;
         static Vector2 _gravity;
         static readonly int[] _layerCollisions = new int[32];
@@ -58,6 +61,7 @@ namespace TorvikRide.Engine.Physics
         static PhysicsSystem() => Reset();
 
         internal static World World => _world;
+        internal static SensorContacts Sensors => _sensors;
         /// <summary>A static body at the origin: the far end of joints connected to nothing.</summary>
         internal static Body Ground => _ground;
         internal static List<Shape> ShapeScratch => _shapeScratch;
@@ -76,7 +80,13 @@ namespace TorvikRide.Engine.Physics
         internal static void Reset()
         {
             _gravity = DefaultGravity;
-            _world = new World(_gravity.ToAether());
+            _sensors = new SensorContacts();
+            _forecast = new ImpactForecast();
+            _broadPhase = new ContactBroadPhase(_sensors, _forecast);
+            _world = new World(_broadPhase) { Gravity = _gravity.ToAether() };
+            _broadPhase.Attach(_world.ContactList);
+            _forecast.Attach(_world.ContactList);
+            _world.Add(new StepStart());
             _ground = _world.CreateBody(AVector2.Zero, 0f, BodyType.Static);
             Array.Fill(_layerCollisions, ~0);
             _bodies.Clear();
@@ -208,10 +218,18 @@ namespace TorvikRide.Engine.Physics
         internal static void Step(float dt)
         {
             PreStep(dt);
-            _world.Step(dt);
+            try { _world.Step(dt); }
+            finally { _forecast.StepEnded(); }
             PostStep(dt);
             CollectContacts();
             Dispatch();
+        }
+
+        /// <summary>Inside the library's step, before it brings its contacts up to date.</summary>
+        internal static void StepStarting()
+        {
+            _sensors.Update(_broadPhase);
+            _forecast.StepStarting(_bodies);
         }
 
         static void PreStep(float dt)
@@ -269,39 +287,62 @@ namespace TorvikRide.Engine.Physics
         static void CollectContacts()
         {
             _step++;
+            // The library's contacts and the sensor contacts, newest first, as the library kept them in one list.
             var head = _world.ContactList;
+            int sensor = _sensors.Count - 1;
             for (Contact c = head.Next; c != head; c = c.Next)
             {
                 if (!c.IsTouching) continue;
-                if (c.FixtureA.Tag is not Collider2D ca || c.FixtureB.Tag is not Collider2D cb) continue;
-                if (ca == cb || !ca._physicsActive || !cb._physicsActive) continue;
-
-                long key = ContactPair.KeyOf(ca, cb);
-                if (!_pairMap.TryGetValue(key, out var pair))
+                if (sensor >= 0)
                 {
-                    pair = _pairPool.Count > 0 ? _pairPool.Pop() : new ContactPair();
-                    pair.A = ca;
-                    pair.B = cb;
-                    pair.Key = key;
-                    pair.IsTrigger = ca.isTrigger || cb.isTrigger;
-                    pair.Announced = false;
-                    pair.TouchStep = 0;
-                    _pairMap.Add(key, pair);
-                    _pairs.Add(pair);
+                    long made = _sensors.NumberOf(c);
+                    for (; sensor >= 0 && _sensors[sensor].Number > made; sensor--) TouchSensor(_sensors[sensor]);
                 }
-                if (pair.TouchStep != _step)
-                {
-                    pair.TouchStep = _step;
-                    // Bodies resting on each other stay in touch for ever: when nobody hears the stay, it costs nothing.
-                    pair.Unheard = pair.Announced && !Hears(pair.A, pair.IsTrigger) && !Hears(pair.B, pair.IsTrigger);
-                    if (pair.Unheard) continue;
-                    pair.ViewA.Begin(pair.A, pair.B);
-                    pair.ViewB.Begin(pair.B, pair.A);
-                }
-                else if (pair.Unheard) continue;
-                if (!pair.IsTrigger) AddContactPoints(pair, c, ca);
+                if (c.FixtureA.Tag is Collider2D ca && c.FixtureB.Tag is Collider2D cb) Touch(ca, cb, c);
             }
+            for (; sensor >= 0; sensor--) TouchSensor(_sensors[sensor]);
 
+            QueueEvents();
+        }
+
+        static void TouchSensor(SensorContact s)
+        {
+            if (s.Touching && s.FixtureA.Tag is Collider2D ca && s.FixtureB.Tag is Collider2D cb) Touch(ca, cb, null);
+        }
+
+        /// <summary>Two colliders touch in this step, through a contact of the library's or a sensor contact (no points).</summary>
+        static void Touch(Collider2D ca, Collider2D cb, Contact? c)
+        {
+            if (ca == cb || !ca._physicsActive || !cb._physicsActive) return;
+
+            long key = ContactPair.KeyOf(ca, cb);
+            if (!_pairMap.TryGetValue(key, out var pair))
+            {
+                pair = _pairPool.Count > 0 ? _pairPool.Pop() : new ContactPair();
+                pair.A = ca;
+                pair.B = cb;
+                pair.Key = key;
+                pair.IsTrigger = ca.isTrigger || cb.isTrigger;
+                pair.Announced = false;
+                pair.TouchStep = 0;
+                _pairMap.Add(key, pair);
+                _pairs.Add(pair);
+            }
+            if (pair.TouchStep != _step)
+            {
+                pair.TouchStep = _step;
+                // Bodies resting on each other stay in touch for ever: when nobody hears the stay, it costs nothing.
+                pair.Unheard = pair.Announced && !Hears(pair.A, pair.IsTrigger) && !Hears(pair.B, pair.IsTrigger);
+                if (pair.Unheard) return;
+                pair.ViewA.Begin(pair.A, pair.B);
+                pair.ViewB.Begin(pair.B, pair.A);
+            }
+            else if (pair.Unheard) return;
+            if (!pair.IsTrigger && c != null) AddContactPoints(pair, c, ca);
+        }
+
+        static void QueueEvents()
+        {
             // Enter on the first step of contact, stay on each later one, exit once it ends.
             int kept = 0;
             for (int i = 0; i < _pairs.Count; i++)

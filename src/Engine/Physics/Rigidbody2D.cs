@@ -22,6 +22,11 @@ namespace TorvikRide.Engine.Physics
         internal int _depth;
         internal readonly List<Collider2D> _attached = new();
         internal uint _stamp;
+        /// <summary>Where the body started the step (its centre of mass, angle and wakefulness), and which step.</summary>
+        internal AVector2 _sweepCenter;
+        internal float _sweepAngle;
+        internal bool _sweepAwake;
+        internal int _sweepStep;
 
         RigidbodyType2D _bodyType = RigidbodyType2D.Dynamic;
         bool _simulated = true;
@@ -60,7 +65,9 @@ namespace TorvikRide.Engine.Physics
                 if (_bodyType == value) return;
                 _bodyType = value;
                 if (_body == null) return;
-                _body.BodyType = ToAether(value);
+                var type = ToAether(value);
+                if (_body.BodyType != type) PhysicsSystem.Sensors.BodyTypeChanging(_body);
+                _body.BodyType = type;
                 ApplyMassData();
                 CaptureFrozenPose(_constraints);
             }

@@ -234,6 +234,40 @@ namespace TorvikRide.Engine.Tests.Physics
             Assert.Equal(how == "zone" ? 0f : far.X, ball.position.X, 3);
         }
 
+        /// <summary>
+        /// A body that changes its type loses its contacts and finds them again in a later step, so a trigger
+        /// it stands in is left and entered again; a new type that cannot meet the other side leaves for good.
+        /// </summary>
+        [Theory]
+        [InlineData(RigidbodyType2D.Kinematic, RigidbodyType2D.Dynamic, "TriggerExit Zone|TriggerEnter Zone|TriggerStay Zone")]
+        [InlineData(RigidbodyType2D.Static, RigidbodyType2D.Dynamic, "TriggerExit Zone|TriggerEnter Zone|TriggerStay Zone")]
+        [InlineData(RigidbodyType2D.Kinematic, RigidbodyType2D.Kinematic, "TriggerExit Zone")]
+        public void ChangingABodysTypeInsideATriggerLeavesItAndFindsItAgain(RigidbodyType2D ballBecomes, RigidbodyType2D zoneIs, string after)
+        {
+            using var host = new TestHost();
+            Rigidbody2D ball = null!;
+            ContactRecorder onBall = null!;
+            host.Build(() =>
+            {
+                ball = Body("Ball", Vector2.Zero, gravityScale: 0f);
+                Circle(ball.gameObject, 0.3f);
+                ball.sleepingAllowed = false;
+                onBall = ball.gameObject.AddComponent<ContactRecorder>();
+                var zone = Body("Zone", Vector2.Zero, gravityScale: 0f);
+                zone.bodyType = zoneIs;
+                zone.sleepingAllowed = false;
+                Box(zone.gameObject, new Vector2(2f, 2f)).isTrigger = true;
+            });
+            host.Frames(4);
+            Assert.Equal("TriggerStay Zone", onBall.Events.Last());
+            int before = onBall.Events.Count;
+
+            ball.bodyType = ballBecomes;
+            host.Frames(6);
+
+            Assert.Equal(after, string.Join("|", onBall.Events.Skip(before).Distinct()));
+        }
+
         [Theory]
         [InlineData(false)]
         [InlineData(true)]

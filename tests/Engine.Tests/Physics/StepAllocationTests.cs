@@ -32,6 +32,35 @@ namespace TorvikRide.Engine.Tests.Physics
             return (probe, crate);
         }
 
+        /// <summary>
+        /// A wheel rolling along a run of track with a trigger of its own (as a bike's ground check) and a
+        /// trigger zone over the track: every step has awake trigger pairs and awake pairs for the continuous pass.
+        /// </summary>
+        static (TriggerStayCounter counter, Rigidbody2D wheel) RollingWheel(TestHost host)
+        {
+            host.FrameTime = Time.Time.fixedDeltaTime;
+            TriggerStayCounter counter = null!;
+            Rigidbody2D wheel = null!;
+            host.Build(() =>
+            {
+                var track = Static<EdgeCollider2D>("Track", Vector2.Zero);
+                var points = new Vector2[61];
+                for (int i = 0; i < points.Length; i++) points[i] = new Vector2(i - 2f, 0f);
+                track.points = points;
+                var zone = Static<BoxCollider2D>("Zone", new Vector2(28f, 1f));
+                zone.size = new Vector2(60f, 3f);
+                zone.isTrigger = true;
+                wheel = Body("Wheel", new Vector2(0f, 0.31f));
+                Circle(wheel.gameObject, 0.3f);
+                var check = new GameObject("GroundCheck");
+                check.transform.SetParent(wheel.transform, false);
+                Circle(check, 0.35f).isTrigger = true;
+                counter = wheel.gameObject.AddComponent<TriggerStayCounter>();
+                wheel.velocity = new Vector2(4f, 0f);
+            });
+            return (counter, wheel);
+        }
+
         static long AllocatedOver(TestHost host, int steps)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -39,8 +68,7 @@ namespace TorvikRide.Engine.Tests.Physics
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        // Aether's own narrow phase allocates for awake sensor pairs and for continuous-collision pairs,
-        // so the crate is left to fall asleep: what is measured is the wrapper's step, its contact
+        // The crate is left to fall asleep: what is measured is the wrapper's step, its contact
         // bookkeeping, the callbacks and the queries.
         [Fact]
         public void StepsWithStayingContactsAndQueriesAllocateNothing()
@@ -56,6 +84,27 @@ namespace TorvikRide.Engine.Tests.Physics
             Assert.Equal(100, probe.TriggerStays - triggerStays);
             Assert.Equal(100, probe.CollisionStays - collisionStays);
             Assert.Equal(200, probe.CastHits - casts);
+            Assert.Equal(0, bytes);
+        }
+    
+        // Trigger pairs keep their contacts in the wrapper, and the continuous pass is left out on steps
+        // where no pair would meet: an awake ride along a track makes nothing in a step.
+        [Fact]
+        public void AWheelRollingAlongATrackWithTriggersAllocatesNothingPerStep()
+        {
+            using var host = new TestHost();
+            var (counter, wheel) = RollingWheel(host);
+            host.Seconds(1f);
+            Assert.True(wheel.IsAwake());
+            float startX = wheel.position.X;
+            int stays = counter.Stays;
+
+            long bytes = AllocatedOver(host, 120);
+
+            Assert.True(wheel.position.X > startX + 4f, "the wheel rolls on along the track");
+            Assert.Equal(0, counter.Exits);
+            // The ground check on the track and in the zone, and the wheel in the zone: three stays a step.
+            Assert.Equal(3 * 120, counter.Stays - stays);
             Assert.Equal(0, bytes);
         }
     }
