@@ -114,7 +114,10 @@ namespace TorvikRide.Desktop.RaylibBackend
             Quads.Draw(tex, bl, tl, tr, br, c, u0, v0, u1, v1);
         }
 
-        /// <summary>A mesh as plain triangles of the white texture, each corner in its own colour.</summary>
+        /// <summary>
+        /// A mesh as triangles, each corner in its own colour, of the white texture or the mesh's picture.
+        /// Triangles wholly off the canvas are left out, so a piece of ground reaching far below the view costs little.
+        /// </summary>
         void DrawMesh(MeshRenderer mr)
         {
             var mesh = mr.mesh!;
@@ -130,13 +133,25 @@ namespace TorvikRide.Desktop.RaylibBackend
             }
             var colors = mesh.colors;
             var triangles = mesh.triangles;
-            Rlgl.SetTexture(_textures.White.Id);
+            var uvs = mesh.uvs;
+            bool pictured = mesh.picture != null;
+            var texture = _textures.White;
+            if (pictured) texture = _textures.Get(mesh.picture!, mesh.pictureSize * MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21)));
+            // The batch starts a change of drawing mode with its own white texture, so the texture is set after it.
             Rlgl.Begin((int)DrawMode.Triangles);
-            for (int i = 0; i < triangles.Length; i++)
+            Rlgl.SetTexture(texture.Id);
+            for (int i = 0; i + 2 < triangles.Length; i += 3)
             {
-                int k = triangles[i];
-                Quads.SetColor(colors[k] * tint);
-                Rlgl.Vertex2f(_corners[k].X, _corners[k].Y);
+                var a = _corners[triangles[i]]; var b = _corners[triangles[i + 1]]; var c = _corners[triangles[i + 2]];
+                if (MathF.Max(a.X, MathF.Max(b.X, c.X)) < 0f || MathF.Min(a.X, MathF.Min(b.X, c.X)) > Quads.Width
+                    || MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) < 0f || MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) > Quads.Height) continue;
+                for (int k = 0; k < 3; k++)
+                {
+                    int n = triangles[i + k];
+                    Quads.SetColor(colors[n] * tint);
+                    if (pictured) Rlgl.TexCoord2f(uvs[n].X, uvs[n].Y);
+                    Rlgl.Vertex2f(_corners[n].X, _corners[n].Y);
+                }
             }
             Rlgl.End();
         }
