@@ -28,6 +28,7 @@ namespace TorvikRide.Desktop.RaylibBackend
         /// <summary>Where the start's pictures and the font's atlases are kept, inside the data folder.</summary>
         public const string CacheFolderName = "cache";
         const int StartMenuFrames = 60;
+        const int StartFrames = 180;
 
         const string NoWindowMessage = "Cannot open a window (is there a display? try xvfb-run -a, or --headless).";
 
@@ -70,7 +71,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             var cacheFolder = Path.Combine(_dataFolder, CacheFolderName);
             var fontCache = new FontAtlasCache(Path.Combine(cacheFolder, "fonts"), PictureCache.RunningBuild, cacheWriter);
             var font = new FontAtlas(fontCache);
-            font.BakeAhead();
+            font.PrepareAhead();
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             StartupTrace.Mark("opening the window");
@@ -111,6 +112,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             // Only a start that goes to the menu keeps its pictures: that is the start a player makes every time.
             if (_options.Scene == null) textures.Cache = new PictureCache(Path.Combine(cacheFolder, "pictures"), PictureCache.RunningBuild, cacheWriter);
             int menuFrames = 0;
+            bool startOver = false;
             var blur = new BlurPass(textures);
             var world = new WorldRenderer(textures, blur);
             bool smoothed = true;
@@ -202,7 +204,12 @@ namespace TorvikRide.Desktop.RaylibBackend
                     }
                     textures.EndFrame();
                     _stats.FrameShown(textures.RasterizedWhenDrawn - rasterizedBefore, preloaded);
-                    if (textures.Cache is { IsOpen: true } pictures && StartIsOver(ref menuFrames)) pictures.Close();
+                    if (!startOver && StartIsOver(ref menuFrames, frames))
+                    {
+                        startOver = true;
+                        textures.Cache?.Close();
+                        font.ForgetAhead();
+                    }
                     if (StartupTrace.Enabled && frames <= 12)
                         StartupTrace.Mark("frame " + frames + " drawn: " + (textures.RasterizedWhenDrawn - rasterizedBefore) + " pictures rasterised, " +
                             textures.CachedCount + " pictures from the cache, " + font.LoadedFaces + " font sizes so far");
@@ -235,12 +242,13 @@ namespace TorvikRide.Desktop.RaylibBackend
 
         /// <summary>
         /// The start is over once the menu has been up for a second (its opening animation draws a few pictures
-        /// at growing sizes), or as soon as another scene is shown: from then on pictures are no longer cached.
+        /// at growing sizes), as soon as another scene follows it, or, for a run that goes elsewhere, after a few
+        /// seconds: from then on pictures are no longer cached and the font faces made ready ahead are let go.
         /// </summary>
-        bool StartIsOver(ref int menuFrames)
+        bool StartIsOver(ref int menuFrames, int frames)
         {
             if (_inMenu()) return ++menuFrames >= StartMenuFrames;
-            return menuFrames > 0;
+            return menuFrames > 0 || frames >= StartFrames;
         }
 
         /// <summary>Draws the frame into the window's letterbox: the canvas's coordinates scaled to the box, nothing outside it.</summary>
@@ -285,7 +293,7 @@ namespace TorvikRide.Desktop.RaylibBackend
         void AddFiguresToSummary(SpriteTextures textures, FontAtlas font, FontAtlasCache fontCache)
         {
             RunSummary.Add("fontSizesLoaded", () => font.LoadedFaces);
-            RunSummary.Add("fontSizesFromCache", () => fontCache.Hits);
+            RunSummary.Add("fontSizesFromCache", () => font.FacesFromCache);
             RunSummary.Add("picturesFromCache", () => textures.CachedCount);
             RunSummary.Add("firstMenuFrameMs", () => _stats.FirstMenuFrameMs);
             RunSummary.Add("rideFrames", () => _stats.RideFrames);
