@@ -37,8 +37,12 @@ namespace TorvikRide.Desktop.RaylibBackend
         /// <summary>Bytes the main thread allocated per riding frame (from one shown frame to the next).</summary>
         public double BytesPerRideFrame => _byteFrames == 0 ? 0 : _rideBytes / (double)_byteFrames;
 
-        /// <summary>After a frame was shown: <paramref name="rasterizedThisFrame"/> textures were rasterised in it.</summary>
-        public void FrameShown(int rasterizedThisFrame)
+        /// <summary>
+        /// After a frame was shown: <paramref name="rasterizedThisFrame"/> textures were rasterised on the window's
+        /// thread to draw it; <paramref name="preloaded"/> says that a new scene's textures were rasterised ahead
+        /// before it, while the picture before it stayed up (that frame's time is the load's, not the ride's).
+        /// </summary>
+        public void FrameShown(int rasterizedThisFrame, bool preloaded = false)
         {
             if (FirstMenuFrameMs < 0 && _inMenu())
                 FirstMenuFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -46,11 +50,11 @@ namespace TorvikRide.Desktop.RaylibBackend
             if (_riding())
             {
                 // The first riding frame has no interval yet; a pause in riding starts a new run of frames.
-                if (_last >= 0 && _count < Capacity) _intervals[_count++] = now - _last;
+                if (_last >= 0 && !preloaded && _count < Capacity) _intervals[_count++] = now - _last;
                 RasterizedWhileRiding += rasterizedThisFrame;
                 _last = now;
                 long bytes = GC.GetAllocatedBytesForCurrentThread();
-                if (_lastBytes >= 0)
+                if (_lastBytes >= 0 && !preloaded)
                 {
                     _rideBytes += bytes - _lastBytes;
                     _byteFrames++;

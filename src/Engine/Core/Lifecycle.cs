@@ -21,7 +21,7 @@ namespace TorvikRide.Engine.Core
         static readonly List<(EngineObject obj, double at, bool timed)> _destroyNow = new();
         static long _nextId;
         static int _buildDepth;
-        static bool _anyDestroyed;
+        static int _destroysSinceSweep;
 
         public static List<GameObject> Objects => _objects;
         public static bool Building => _buildDepth > 0;
@@ -43,7 +43,7 @@ namespace TorvikRide.Engine.Core
             _destroyQueue.Clear();
             _nextId = 0;
             _buildDepth = 0;
-            _anyDestroyed = false;
+            _destroysSinceSweep = 0;
         }
 
         public static long Register(GameObject go)
@@ -288,7 +288,17 @@ namespace TorvikRide.Engine.Core
                 for (int i = _destroyNow.Count - 1; i >= 0; i--) DestroyNow(_destroyNow[i].obj);
                 _destroyNow.Clear();
             }
-            if (_anyDestroyed) Compact();
+            // The lists are swept once a number of destroys has gathered, not after every coin taken: every
+            // reader skips destroyed entries, and a sweep walks every object of the level.
+            if (_destroysSinceSweep >= DestroysPerSweep) Compact();
+        }
+
+        const int DestroysPerSweep = 64;
+
+        /// <summary>Sweeps the destroyed entries out now (a census that counts the objects).</summary>
+        public static void SweepDestroyed()
+        {
+            if (_destroysSinceSweep > 0) Compact();
         }
 
         public static void DestroyNow(EngineObject obj)
@@ -313,7 +323,7 @@ namespace TorvikRide.Engine.Core
                 DestroyComponent(c);
                 c.gameObject.RemoveComponent(c);
             }
-            _anyDestroyed = true;
+            _destroysSinceSweep++;
         }
 
         static void DisableTree(GameObject go)
@@ -357,7 +367,7 @@ namespace TorvikRide.Engine.Core
 
         static void Compact()
         {
-            _anyDestroyed = false;
+            _destroysSinceSweep = 0;
             _objects.RemoveAll(static o => o._destroyed);
             _all.RemoveAll(static b => b._destroyed);
             _fixed.RemoveDestroyed();

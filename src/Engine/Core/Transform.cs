@@ -26,6 +26,8 @@ namespace TorvikRide.Engine.Core
         internal uint ChangeStamp;
         /// <summary>How many registered colliders sit on this object: only those are told when it moves.</summary>
         internal int _colliderCount;
+        /// <summary>How many drawn renderers sit on this object: only those are told when it moves.</summary>
+        internal int _rendererCount;
         /// <summary>Counts every change of parent anywhere, so the physics re-sorts its bodies by depth only after one.</summary>
         internal static uint HierarchyVersion;
 
@@ -269,6 +271,7 @@ namespace TorvikRide.Engine.Core
             _dirty = true;
             ChangeStamp++;
             if (_colliderCount > 0) Physics.PhysicsSystem.QueueSync(gameObject);
+            if (_rendererCount > 0) Rendering.RenderWorld.Moved(gameObject);
             for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
         }
 

@@ -7,6 +7,10 @@ namespace TorvikRide.Engine.Input
     internal sealed class InputButtons
     {
         readonly bool[] _raw, _pressedSincePoll, _held, _down, _up;
+        // The buttons with any state set: a poll looks at these, not at every key there is.
+        readonly int[] _active;
+        readonly bool[] _isActive;
+        int _activeCount;
 
         public InputButtons(int count)
         {
@@ -15,6 +19,8 @@ namespace TorvikRide.Engine.Input
             _held = new bool[count];
             _down = new bool[count];
             _up = new bool[count];
+            _active = new int[count];
+            _isActive = new bool[count];
         }
 
         public int Count => _raw.Length;
@@ -24,17 +30,23 @@ namespace TorvikRide.Engine.Input
             if ((uint)index >= (uint)_raw.Length) return;
             if (pressed && !_raw[index]) _pressedSincePoll[index] = true;
             _raw[index] = pressed;
+            if (pressed && !_isActive[index])
+            {
+                _isActive[index] = true;
+                _active[_activeCount++] = index;
+            }
         }
 
         public void ReleaseAll()
         {
-            for (int i = 0; i < _raw.Length; i++) _raw[i] = false;
+            for (int k = 0; k < _activeCount; k++) _raw[_active[k]] = false;
         }
 
         public void Poll()
         {
-            for (int i = 0; i < _raw.Length; i++)
+            for (int k = 0; k < _activeCount; k++)
             {
+                int i = _active[k];
                 bool was = _held[i];
                 // A tap pressed and let go between two frames still counts as held for one frame.
                 bool now = _raw[i] || (_pressedSincePoll[i] && !was);
@@ -42,13 +54,20 @@ namespace TorvikRide.Engine.Input
                 _up[i] = was && !now;
                 _held[i] = now;
                 _pressedSincePoll[i] = false;
+                if (!now && !_up[i] && !_raw[i])
+                {
+                    // Nothing left to report: the button leaves the polled set (its slot takes the last one).
+                    _isActive[i] = false;
+                    _active[k--] = _active[--_activeCount];
+                }
             }
         }
 
         public void Reset()
         {
             for (int i = 0; i < _raw.Length; i++)
-                _raw[i] = _pressedSincePoll[i] = _held[i] = _down[i] = _up[i] = false;
+                _raw[i] = _pressedSincePoll[i] = _held[i] = _down[i] = _up[i] = _isActive[i] = false;
+            _activeCount = 0;
         }
 
         public bool Held(int index) => (uint)index < (uint)_held.Length && _held[index];
@@ -59,7 +78,7 @@ namespace TorvikRide.Engine.Input
         {
             get
             {
-                for (int i = 0; i < _down.Length; i++) if (_down[i]) return true;
+                for (int k = 0; k < _activeCount; k++) if (_down[_active[k]]) return true;
                 return false;
             }
         }

@@ -20,6 +20,18 @@ namespace TorvikRide.Engine.Rendering
         static int _holes;
         static bool _dirty;
         static int _layersVersion = -1;
+        static readonly RendererGrid _grid = new();
+        /// <summary>The grid is kept from the first look through a camera of a run (headless runs never pay for it).</summary>
+        static bool _gridInUse;
+        static readonly Action<Renderer> _movedDepth = static r =>
+        {
+            float z = r.transform.position.Z;
+            if (z != r._sortZ) { r._sortZ = z; _dirty = true; }
+        };
+        static readonly ByDrawOrder _byDrawOrder = new();
+
+        /// <summary>How many renderers the last <see cref="CollectVisible"/> looked at (a far one is not looked at).</summary>
+        internal static int LookedAtLastCollect { get; private set; }
 
         internal static void Reset()
         {
@@ -30,6 +42,8 @@ namespace TorvikRide.Engine.Rendering
             _holes = 0;
             _dirty = false;
             _layersVersion = -1;
+            _grid.Clear();
+            _gridInUse = false;
         }
 
         // ---- renderers ----
@@ -43,6 +57,8 @@ namespace TorvikRide.Engine.Rendering
             r._worldIndex = _renderers.Count;
             _renderers.Add(r);
             _dirty = true;
+            r.transform._rendererCount++;
+            if (_gridInUse) _grid.Place(r);
             if (r is ParticleSystem ps) _particles.Add(ps);
         }
 
@@ -55,7 +71,9 @@ namespace TorvikRide.Engine.Rendering
                 _renderers[i] = null!;
                 _holes++;
             }
+            if (i >= 0) r.transform._rendererCount--;
             r._worldIndex = -1;
+            _grid.Remove(r);
             if (r is ParticleSystem ps) _particles.Remove(ps);
         }
 
@@ -74,6 +92,20 @@ namespace TorvikRide.Engine.Rendering
             _dirty = true;
         }
 
+        /// <summary>An object with renderers moved (or a parent of it did).</summary>
+        internal static void Moved(GameObject go)
+        {
+            if (!_gridInUse) return;
+            var comps = go._components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Renderer r && r._worldIndex >= 0) _grid.Queue(r);
+        }
+
+        internal static void ExtentChanged(Renderer r)
+        {
+            if (_gridInUse && r._worldIndex >= 0) _grid.Queue(r);
+        }
+
         /// <summary>Every enabled renderer, back to front. Read it between frames; do not hold it.</summary>
         public static ReadOnlySpan<Renderer> Renderers
         {
@@ -84,13 +116,32 @@ namespace TorvikRide.Engine.Rendering
         public static void CollectVisible(Camera camera, List<Renderer> into)
         {
             into.Clear();
+            if (!_gridInUse)
+            {
+                _gridInUse = true;
+                for (int i = 0; i < _renderers.Count; i++) if (_renderers[i] is { } r) _grid.Place(r);
+            }
             EnsureSorted();
             var view = camera.visibleBounds;
-            for (int i = 0; i < _renderers.Count; i++)
+            if (!_grid.Candidates(view.min.X, view.max.X, into))
             {
-                var r = _renderers[i];
-                if (r.HasContent && r.bounds.Overlaps2D(view)) into.Add(r);
+                // A view wider than the grid is meant for: every renderer, in order.
+                into.AddRange(_renderers);
             }
+            LookedAtLastCollect = into.Count;
+            int kept = 0;
+            for (int i = 0; i < into.Count; i++)
+            {
+                var r = into[i];
+                if (r.HasContent && r.bounds.Overlaps2D(view)) into[kept++] = r;
+            }
+            into.RemoveRange(kept, into.Count - kept);
+            into.Sort(_byDrawOrder);
+        }
+
+        sealed class ByDrawOrder : IComparer<Renderer>
+        {
+            public int Compare(Renderer? a, Renderer? b) => a!._worldIndex.CompareTo(b!._worldIndex);
         }
 
         static void EnsureSorted()
@@ -108,11 +159,19 @@ namespace TorvikRide.Engine.Rendering
                 _holes = 0;
                 moved = true;
             }
-            for (int i = 0; i < _renderers.Count; i++)
+            if (_gridInUse)
             {
-                var r = _renderers[i];
-                float z = r.transform.position.Z;
-                if (z != r._sortZ) { r._sortZ = z; _dirty = true; }
+                // Depth changes only with a move, and every move is queued for the grid.
+                _grid.PlaceMoved(_movedDepth);
+            }
+            else
+            {
+                for (int i = 0; i < _renderers.Count; i++)
+                {
+                    var r = _renderers[i];
+                    float z = r.transform.position.Z;
+                    if (z != r._sortZ) { r._sortZ = z; _dirty = true; }
+                }
             }
             if (_dirty)
             {

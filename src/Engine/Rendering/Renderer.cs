@@ -15,6 +15,9 @@ namespace TorvikRide.Engine.Rendering
         internal int _worldIndex = -1;
         internal int _layerValue;
         internal float _sortZ;
+        // Its place in the draw list's grid (see RendererGrid).
+        internal bool _inGrid, _gridQueued;
+        internal int _cellLo, _cellHi, _gridVisit;
 
         string _sortingLayerName = SortingLayers.DefaultName;
         int _sortingOrder;
@@ -82,6 +85,9 @@ namespace TorvikRide.Engine.Rendering
         internal abstract bool HasContent { get; }
 
         internal void RefreshSortKey() => _layerValue = SortingLayers.GetLayerValue(_sortingLayerName);
+
+        /// <summary>What decides the drawn extent changed (not the transform: that one tells the world itself).</summary>
+        private protected void ExtentChanged() => RenderWorld.ExtentChanged(this);
 
         internal override void EngineEnable() => RenderWorld.Register(this);
         internal override void EngineDisable() => RenderWorld.Unregister(this);

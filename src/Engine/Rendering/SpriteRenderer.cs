@@ -7,21 +7,44 @@ namespace TorvikRide.Engine.Rendering
     public sealed class SpriteRenderer : Renderer
     {
         Vector2 _size = Vector2.One;
+        Sprite? _sprite;
+        bool _flipX, _flipY;
+        SpriteDrawMode _drawMode;
 
-        public Sprite? sprite { get; set; }
+        public Sprite? sprite
+        {
+            get => _sprite;
+            set { if (_sprite == value) return; _sprite = value; ExtentChanged(); }
+        }
+
         public Color color { get; set; } = Color.white;
-        public bool flipX { get; set; }
-        public bool flipY { get; set; }
-        public SpriteDrawMode drawMode { get; set; }
+
+        public bool flipX
+        {
+            get => _flipX;
+            set { if (_flipX == value) return; _flipX = value; ExtentChanged(); }
+        }
+
+        public bool flipY
+        {
+            get => _flipY;
+            set { if (_flipY == value) return; _flipY = value; ExtentChanged(); }
+        }
+
+        public SpriteDrawMode drawMode
+        {
+            get => _drawMode;
+            set { if (_drawMode == value) return; _drawMode = value; ExtentChanged(); }
+        }
 
         /// <summary>The drawn size in the object's units: the sprite's own size in simple mode, else as set.</summary>
         public Vector2 size
         {
-            get => drawMode == SpriteDrawMode.Simple && sprite != null ? sprite.size : _size;
-            set => _size = value;
+            get => _drawMode == SpriteDrawMode.Simple && _sprite != null ? _sprite.size : _size;
+            set { if (_size == value) return; _size = value; ExtentChanged(); }
         }
 
-        internal override bool HasContent => sprite != null;
+        internal override bool HasContent => _sprite != null;
 
         /// <summary>The drawn rectangle in the object's units, from its position, after flipping.</summary>
         public void GetLocalRect(out Vector2 min, out Vector2 max)

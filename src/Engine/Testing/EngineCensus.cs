@@ -12,7 +12,14 @@ namespace TorvikRide.Engine.Testing
     /// </summary>
     public static class EngineCensus
     {
-        public static int Objects => Lifecycle.Objects.Count;
+        public static int Objects
+        {
+            get
+            {
+                Lifecycle.SweepDestroyed();
+                return Lifecycle.Objects.Count;
+            }
+        }
         public static int Tweens => TweenSystem.All.Count + LightTween.Count;
         public static int StepLists => CoroutineScheduler.RunningCount;
 

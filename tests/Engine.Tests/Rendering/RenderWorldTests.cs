@@ -102,5 +102,82 @@ namespace TorvikRide.Engine.Tests.Rendering
             Assert.Equal(0, bytes);
             Assert.Equal("puff other", Order());
         }
+
+        /// <summary>Sprites every metre from x = 40 to 4,040, and one at the origin.</summary>
+        static Camera LongTrack(out List<SpriteRenderer> far)
+        {
+            var cam = new GameObject("cam").AddComponent<Camera>();
+            Make("home", "Default", 0);
+            far = new List<SpriteRenderer>();
+            for (int i = 0; i < 4000; i++) far.Add(Make("far" + i, "Default", i % 3, z: i % 5, x: 40f + i));
+            return cam;
+        }
+
+        /// <summary>What a walk over the whole draw list would keep: the renderers the view overlaps, back to front.</summary>
+        static string[] SeenByWalkingEverything(Camera cam) =>
+            RenderWorld.Renderers.ToArray().Where(r => r.HasContent && r.bounds.Overlaps2D(cam.visibleBounds)).Select(r => r.name).ToArray();
+
+        [Fact]
+        public void FarRenderersAreNotLookedAtButAreDrawnInOrderOnceTheCameraReachesThem()
+        {
+            using var host = new TestHost();
+            var cam = LongTrack(out _);
+            var seen = new List<Renderer>();
+
+            RenderWorld.CollectVisible(cam, seen);
+            Assert.Equal(new[] { "home" }, seen.Select(r => r.name));
+            Assert.True(RenderWorld.LookedAtLastCollect < 50, RenderWorld.LookedAtLastCollect + " renderers looked at for one in view");
+
+            cam.transform.position = new Vector3(2000f, 0f, -10f);
+            RenderWorld.CollectVisible(cam, seen);
+            Assert.Equal(SeenByWalkingEverything(cam), seen.Select(r => r.name).ToArray());
+            Assert.InRange(seen.Count, 15, 25);
+            Assert.True(RenderWorld.LookedAtLastCollect < 100, RenderWorld.LookedAtLastCollect + " renderers looked at for about twenty in view");
+        }
+
+        [Theory]
+        [InlineData("moved")]
+        [InlineData("parent moved")]
+        [InlineData("wider sprite")]
+        [InlineData("wider tiles")]
+        [InlineData("flipped")]
+        [InlineData("enabled")]
+        [InlineData("shown")]
+        public void ARendererBroughtIntoViewIsDrawnAtOnce(string how)
+        {
+            using var host = new TestHost();
+            var cam = LongTrack(out var far);
+            var seen = new List<Renderer>();
+            RenderWorld.CollectVisible(cam, seen);
+
+            // Out of view (the view reaches x = 8.9) and past the first 16 m, each until its change brings it in.
+            var r = Make("subject", "Default", 0, x: 30f);
+            var holder = new GameObject("holder");
+            switch (how)
+            {
+                case "parent moved": r.transform.SetParent(holder.transform, true); break;
+                case "wider sprite": r.transform.position = new Vector3(20f, 0f, 0f); break;
+                case "wider tiles": r.transform.position = new Vector3(20f, 0f, 0f); r.drawMode = SpriteDrawMode.Tiled; r.size = Vector2.One; break;
+                case "flipped": r.sprite = Sprite.Rect("wide", 12f, 1f, Color.white, pivot: new Vector2(0f, 0.5f)); r.transform.position = new Vector3(20f, 0f, 0f); break;
+                case "enabled": r.transform.position = Vector3.Zero; r.enabled = false; break;
+                case "shown": r.transform.position = Vector3.Zero; r.gameObject.SetActive(false); break;
+            }
+            RenderWorld.CollectVisible(cam, seen);
+            Assert.DoesNotContain(r, seen);
+
+            switch (how)
+            {
+                case "moved": r.transform.position = new Vector3(1f, 0f, 0f); break;
+                case "parent moved": holder.transform.position = new Vector3(-29f, 0f, 0f); break;
+                case "wider sprite": r.sprite = Sprite.Rect("long", 24f, 1f, Color.white); break;
+                case "wider tiles": r.size = new Vector2(24f, 1f); break;
+                case "flipped": r.flipX = true; break;
+                case "enabled": r.enabled = true; break;
+                case "shown": r.gameObject.SetActive(true); break;
+            }
+            RenderWorld.CollectVisible(cam, seen);
+            Assert.Contains(r, seen);
+            Assert.Equal(SeenByWalkingEverything(cam), seen.Select(x => x.name).ToArray());
+        }
     }
 }
