@@ -18,6 +18,8 @@ namespace TorvikRide.Desktop.Caching
     {
         const uint Magic = 0x43525454; // "TTRC"
         public const int HeaderBytes = 56;
+        /// <summary>The ending of a file being written, before it is moved into place.</summary>
+        public const string PartExtension = ".part";
 
         /// <summary>What a cached file must say of itself to be taken.</summary>
         public readonly record struct Header(int Format, Guid Build, ulong Key, int Width, int Height, int PayloadBytes);
@@ -144,7 +146,7 @@ namespace TorvikRide.Desktop.Caching
 
             var dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            string temp = path + ".part";
+            string temp = path + PartExtension;
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1))
             {
                 file.Write(head);

@@ -93,6 +93,8 @@ namespace TorvikRide.Desktop.Caching
         void Trim(HashSet<string> used)
         {
             if (!Directory.Exists(_folder)) return;
+            // Every write queued before this one is done, so a part-written file left is one a killed run left.
+            foreach (var part in new DirectoryInfo(_folder).GetFiles("*" + CacheFile.PartExtension)) part.Delete();
             var files = new DirectoryInfo(_folder).GetFiles("*");
             long total = 0;
             foreach (var f in files) total += f.Length;

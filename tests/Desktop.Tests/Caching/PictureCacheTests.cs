@@ -170,6 +170,8 @@ namespace TorvikRide.Desktop.Tests.Caching
                 foreach (var s in new[] { used, alsoUsed, old }) earlier.Store(s, W, H, Raster(s));
                 Assert.True(writer.Flush(TimeSpan.FromSeconds(10)));
 
+                // A killed run's part-written file goes whatever the folder's size.
+                File.WriteAllText(Path.Combine(folder, "0123456789abcdef-40x30.picture" + CacheFile.PartExtension), "half a pic");
                 var cache = new PictureCache(folder, BuildA, writer, keepBytes);
                 Assert.True(cache.TryLoad(used, W, H, new byte[W * H * 4]));
                 Assert.False(cache.TryLoad(alsoUsed, W * 2, H * 2, new byte[W * H * 16]));
