@@ -351,6 +351,9 @@ namespace TorvikRide.Content.Art
             return mb.Build(name);
         }
 
+        /// <summary>A white disc filling its box: the picture a mesh draws its round dots from.</summary>
+        public static Sprite RoundDot { get; } = Sprite.Circle("RoundDot", 0.5f, Color.white);
+
         static readonly Dictionary<string, ColorMesh> _meshes = new();
 
         /// <summary>One mesh per key, made the first time it is asked for.</summary>

@@ -6,7 +6,7 @@ using TorvikRide.Engine.Rendering;
 namespace TorvikRide.Content.Art
 {
     /// <summary>
-    /// Builds a <see cref="ColorMesh"/> from bands under a line and soft-edged ellipses. A visible edge is
+    /// Builds a <see cref="ColorMesh"/> from bands under a line and soft round dots. A visible edge is
     /// feathered: its colour fades to nothing across <see cref="Feather"/>, centred on the edge, which is
     /// how the sprite rasteriser smooths its edges (about a pixel at the game's zooms).
     /// </summary>
@@ -20,13 +20,28 @@ namespace TorvikRide.Content.Art
         readonly List<Vector2> _vertices = new();
         readonly List<Color> _colors = new();
         readonly List<int> _triangles = new();
+        readonly List<Vector2> _uvs = new();
+        readonly Sprite? _picture;
+        float _largestDot;
+
+        /// <summary>The middle of a round picture, where it is solid white: everything but the dots is drawn from there.</summary>
+        static readonly Vector2 Solid = new(0.5f, 0.5f);
+
+        /// <param name="roundPicture">a white disc filling its box, for <see cref="Dot"/>; none for a mesh of plain colours</param>
+        public MeshBuilder(Sprite? roundPicture = null)
+        {
+            _picture = roundPicture;
+        }
 
         public int VertexCount => _vertices.Count;
 
-        public int Vertex(Vector2 at, Color color)
+        public int Vertex(Vector2 at, Color color) => Vertex(at, color, Solid);
+
+        int Vertex(Vector2 at, Color color, Vector2 uv)
         {
             _vertices.Add(at);
             _colors.Add(color);
+            if (_picture != null) _uvs.Add(uv);
             return _vertices.Count - 1;
         }
 
@@ -76,31 +91,20 @@ namespace TorvikRide.Content.Art
             }
         }
 
-        /// <summary>A flat-coloured ellipse (full width and height) with a feathered rim.</summary>
-        public void Ellipse(Vector2 centre, float width, float height, Color color, int segments = 16)
+        /// <summary>
+        /// A soft round dot (full width and height) in one colour: the builder's round picture over a quad,
+        /// two triangles however large. Only a builder made with a round picture draws dots.
+        /// </summary>
+        public void Dot(Vector2 centre, float width, float height, Color color)
         {
-            float rx = width * 0.5f, ry = height * 0.5f;
-            int c = Vertex(centre, color);
-            int inner = _vertices.Count;
-            for (int i = 0; i < segments; i++)
-            {
-                float a = MathF.PI * 2f * i / segments;
-                var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                Vertex(centre + d * new Vector2(rx - Feather * 0.5f, ry - Feather * 0.5f), color);
-            }
-            int outer = _vertices.Count;
-            for (int i = 0; i < segments; i++)
-            {
-                float a = MathF.PI * 2f * i / segments;
-                var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                Vertex(centre + d * new Vector2(rx + Feather * 0.5f, ry + Feather * 0.5f), color.WithAlpha(0f));
-            }
-            for (int i = 0; i < segments; i++)
-            {
-                int j = (i + 1) % segments;
-                Triangle(c, inner + i, inner + j);
-                Quad(inner + i, inner + j, outer + j, outer + i);
-            }
+            if (_picture == null) throw new InvalidOperationException("This mesh has no round picture to draw dots with.");
+            var h = new Vector2(width * 0.5f, height * 0.5f);
+            int a = Vertex(centre + new Vector2(-h.X, -h.Y), color, new Vector2(0f, 1f));
+            int b = Vertex(centre + new Vector2(-h.X, h.Y), color, new Vector2(0f, 0f));
+            int c = Vertex(centre + new Vector2(h.X, h.Y), color, new Vector2(1f, 0f));
+            int d = Vertex(centre + new Vector2(h.X, -h.Y), color, new Vector2(1f, 1f));
+            Quad(a, b, c, d);
+            _largestDot = MathF.Max(_largestDot, MathF.Max(width, height));
         }
 
         /// <summary>Two triangles over four corners in order round the quad.</summary>
@@ -111,7 +115,7 @@ namespace TorvikRide.Content.Art
         }
 
         public ColorMesh Build(string name) =>
-            new(name, _vertices.ToArray(), _colors.ToArray(), _triangles.ToArray());
+            new(name, _vertices.ToArray(), _colors.ToArray(), _triangles.ToArray(), _uvs.ToArray(), _picture, _largestDot);
 
         /// <summary>How much taller than across a fade straight down must be at this point of the line.</summary>
         static float Steepness(IReadOnlyList<Vector2> line, int i)

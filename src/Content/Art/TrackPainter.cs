@@ -54,7 +54,7 @@ namespace TorvikRide.Content.Art
         /// <summary>The ground from line[first] to line[last]: earth down to the bottom line, pebbles, then the grass's layers.</summary>
         static ColorMesh GroundPiece(ThemePalette theme, List<Vector2> line, int first, int last, float bottom)
         {
-            var mb = new MeshBuilder();
+            var mb = new MeshBuilder(ArtKit.RoundDot);
             var earth = theme.Earth;
             mb.Band(line, first, last, _ => 0f, i => line[i].Y - bottom, _ => earth, false, false);
             AddPebbles(mb, theme, line, first, last, bottom);
@@ -88,7 +88,7 @@ namespace TorvikRide.Content.Art
                 float top = HeightBetween(line, first, last, x) - GrassThickness - 0.5f;
                 if (top <= floor) continue;
                 float y = floor + v * (top - floor);
-                mb.Ellipse(new Vector2(x, y), 0.32f + 0.2f * u, 0.2f + 0.1f * v, dot);
+                mb.Dot(new Vector2(x, y), 0.32f + 0.2f * u, 0.2f + 0.1f * v, dot);
             }
         }
 

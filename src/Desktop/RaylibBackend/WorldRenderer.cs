@@ -96,9 +96,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             var tl = Vector2.Transform(new Vector2(min.X, max.Y), m);
             var tr = Vector2.Transform(max, m);
             var br = Vector2.Transform(new Vector2(max.X, min.Y), m);
-            // A sprite shrunk by a tween is rasterised for its own size, so growing back costs nothing.
-            float drawn = MathF.Max(MathF.Max((br - bl).Length(), (tl - bl).Length()),
-                MathF.Max(max.X - min.X, max.Y - min.Y) * _pixelsPerUnit);
+            float drawn = DrawnPixels(min, max, m, _pixelsPerUnit);
             bool blurred = _blur.TryGet(sr, out var tex);
             var material = sr.sharedMaterial;
             if (material != null && QualitySettings.outlines) DrawOutline(material, bl, tl, br, c.a);
@@ -114,7 +112,23 @@ namespace TorvikRide.Desktop.RaylibBackend
             Quads.Draw(tex, bl, tl, tr, br, c, u0, v0, u1, v1);
         }
 
-        /// <summary>A mesh as plain triangles of the white texture, each corner in its own colour.</summary>
+        /// <summary>
+        /// How many pixels across its longer side a sprite's texture needs, for its local rectangle drawn by
+        /// <paramref name="toScreen"/> (its object's place and the camera's view) at <paramref name="pixelsPerUnit"/>.
+        /// A sprite shrunk by a tween is rasterised for its own size, so growing back costs nothing.
+        /// </summary>
+        public static float DrawnPixels(Vector2 min, Vector2 max, in Matrix3x2 toScreen, float pixelsPerUnit)
+        {
+            var size = max - min;
+            float across = Vector2.TransformNormal(new Vector2(size.X, 0f), toScreen).Length();
+            float up = Vector2.TransformNormal(new Vector2(0f, size.Y), toScreen).Length();
+            return MathF.Max(MathF.Max(across, up), MathF.Max(MathF.Abs(size.X), MathF.Abs(size.Y)) * pixelsPerUnit);
+        }
+
+        /// <summary>
+        /// A mesh as triangles, each corner in its own colour, of the white texture or the mesh's picture.
+        /// Triangles wholly off the canvas are left out, so a piece of ground reaching far below the view costs little.
+        /// </summary>
         void DrawMesh(MeshRenderer mr)
         {
             var mesh = mr.mesh!;
@@ -130,13 +144,25 @@ namespace TorvikRide.Desktop.RaylibBackend
             }
             var colors = mesh.colors;
             var triangles = mesh.triangles;
-            Rlgl.SetTexture(_textures.White.Id);
+            var uvs = mesh.uvs;
+            bool pictured = mesh.picture != null;
+            var texture = _textures.White;
+            if (pictured) texture = _textures.Get(mesh.picture!, mesh.pictureSize * MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21)));
+            // The batch starts a change of drawing mode with its own white texture, so the texture is set after it.
             Rlgl.Begin((int)DrawMode.Triangles);
-            for (int i = 0; i < triangles.Length; i++)
+            Rlgl.SetTexture(texture.Id);
+            for (int i = 0; i + 2 < triangles.Length; i += 3)
             {
-                int k = triangles[i];
-                Quads.SetColor(colors[k] * tint);
-                Rlgl.Vertex2f(_corners[k].X, _corners[k].Y);
+                var a = _corners[triangles[i]]; var b = _corners[triangles[i + 1]]; var c = _corners[triangles[i + 2]];
+                if (MathF.Max(a.X, MathF.Max(b.X, c.X)) < 0f || MathF.Min(a.X, MathF.Min(b.X, c.X)) > Quads.Width
+                    || MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) < 0f || MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) > Quads.Height) continue;
+                for (int k = 0; k < 3; k++)
+                {
+                    int n = triangles[i + k];
+                    Quads.SetColor(colors[n] * tint);
+                    if (pictured) Rlgl.TexCoord2f(uvs[n].X, uvs[n].Y);
+                    Rlgl.Vertex2f(_corners[n].X, _corners[n].Y);
+                }
             }
             Rlgl.End();
         }
@@ -157,7 +183,7 @@ namespace TorvikRide.Desktop.RaylibBackend
         }
 
         /// <summary>How far an outline reaches beyond its sprite, in screen pixels.</summary>
-        const float OutlineGrow = 14f;
+        public const float OutlineGrow = 14f;
 
         void DrawParticles(ParticleSystem ps)
         {

@@ -14,19 +14,26 @@ namespace TorvikRide.Engine.Tests.Rendering
         static readonly Vector2[] Square = { new(0f, 0f), new(0f, 1f), new(2f, 1f), new(2f, 0f) };
         static readonly Color[] White4 = { Color.white, Color.white, Color.white, Color.white };
 
-        public static TheoryData<string, Color[], int[]> Broken => new()
+        static readonly int[] TwoTriangles = { 0, 1, 2, 0, 2, 3 };
+        static readonly Vector2[] Corners4 = { new(0f, 1f), new(0f, 0f), new(1f, 0f), new(1f, 1f) };
+        static readonly Sprite Dot = Sprite.Circle("dot", 0.5f, Color.white);
+
+        public static TheoryData<string, Color[], int[], Vector2[], Sprite?> Broken => new()
         {
-            { "a colour missing", new[] { Color.white, Color.white, Color.white }, new[] { 0, 1, 2 } },
-            { "a corner past the last vertex", White4, new[] { 0, 1, 4 } },
-            { "a negative corner", White4, new[] { 0, -1, 2 } },
-            { "a triangle short of a corner", White4, new[] { 0, 1, 2, 0, 2 } },
+            { "a colour missing", new[] { Color.white, Color.white, Color.white }, new[] { 0, 1, 2 }, Array.Empty<Vector2>(), null },
+            { "a corner past the last vertex", White4, new[] { 0, 1, 4 }, Array.Empty<Vector2>(), null },
+            { "a negative corner", White4, new[] { 0, -1, 2 }, Array.Empty<Vector2>(), null },
+            { "a triangle short of a corner", White4, new[] { 0, 1, 2, 0, 2 }, Array.Empty<Vector2>(), null },
+            { "a picture without places on it", White4, TwoTriangles, Array.Empty<Vector2>(), Dot },
+            { "a place on the picture missing", White4, TwoTriangles, Corners4[..3], Dot },
+            { "places on a picture it does not have", White4, TwoTriangles, Corners4, null },
         };
 
         [Theory]
         [MemberData(nameof(Broken))]
-        public void AMeshThatWouldDrawOutsideItsVerticesIsRefused(string what, Color[] colors, int[] triangles)
+        public void AMeshThatWouldDrawOutsideItsVerticesIsRefused(string what, Color[] colors, int[] triangles, Vector2[] uvs, Sprite? picture)
         {
-            Assert.Throws<ArgumentException>(() => new ColorMesh(what, Square, colors, triangles));
+            Assert.Throws<ArgumentException>(() => new ColorMesh(what, Square, colors, triangles, uvs, picture, 1f));
         }
 
         [Fact]
