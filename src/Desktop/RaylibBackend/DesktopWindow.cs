@@ -35,15 +35,18 @@ namespace TorvikRide.Desktop.RaylibBackend
         readonly CommandLine _options;
         readonly FrameStats _stats;
         readonly Func<bool> _inMenu;
+        readonly Func<bool> _inLevel;
         readonly string _dataFolder;
 
         /// <param name="dataFolder">the data folder, where the start's cache is kept</param>
         /// <param name="riding">whether the rider is out on a level now (the frames the bench's ride figures cover)</param>
         /// <param name="inMenu">whether the main menu is showing</param>
-        public DesktopWindow(CommandLine options, string dataFolder, Func<bool> riding, Func<bool> inMenu)
+        /// <param name="inLevel">whether the active scene is a level (where the rider rides)</param>
+        public DesktopWindow(CommandLine options, string dataFolder, Func<bool> riding, Func<bool> inMenu, Func<bool> inLevel)
         {
             _dataFolder = dataFolder;
             _options = options;
+            _inLevel = inLevel;
             _stats = new FrameStats(riding, inMenu);
             _inMenu = inMenu;
         }
@@ -120,6 +123,19 @@ namespace TorvikRide.Desktop.RaylibBackend
             var world = new WorldRenderer(textures, blur);
             bool smoothed = true;
             var ui = new UiRenderer(textures, font);
+            var stream = new TextureStream();
+            var preload = new ScenePreload(textures, ui, stream);
+            // A level's textures are asked for on the frame it is built and once more on the next, after its
+            // objects' starts, while the loading screen is still up: nothing is left to rasterise while it is
+            // played. Other scenes (the main menu above all) draw their pictures as they first show them, so
+            // they come up sooner and hold only what they showed.
+            int preloadFrames = 0;
+            bool preloaded = false;
+            SceneManager.sceneLoaded += (_, _) =>
+            {
+                preload.Forget();
+                preloadFrames = _inLevel() ? 2 : 0;
+            };
             var input = new RaylibInput();
             var riding = new RidingKeys();
             Func<Engine.Input.KeyCode, bool> keyDown = RaylibInput.IsDown;
@@ -156,9 +172,10 @@ namespace TorvikRide.Desktop.RaylibBackend
                         Raylib.SetTargetFPS(fps);
                     }
 
-                    int rasterizedBefore = textures.RasterizedCount;
+                    int rasterizedBefore = textures.RasterizedWhenDrawn;
                     float dt = Raylib.GetFrameTime();
-                    EngineRuntime.Frame(frames == 0 || dt <= 0f || _options.FixedTime ? SteadyFrameTime : dt);
+                    // The time spent rasterising ahead is not the game's: the frame after it takes a steady step.
+                    EngineRuntime.Frame(frames == 0 || preloaded || dt <= 0f || _options.FixedTime ? SteadyFrameTime : dt);
                     frames++;
                     if (StartupTrace.Enabled && frames <= 12) StartupTrace.Mark("frame " + frames + " updated (" + Engine.Core.SceneManager.GetActiveScene().name + ")");
 
@@ -170,6 +187,14 @@ namespace TorvikRide.Desktop.RaylibBackend
                     }
                     bool direct = _options.ScreenshotPath == null && smoothed;
                     textures.DrawScale = direct ? MathF.Min(1f, box.Scale) : 1f;
+                    preloaded = false;
+                    if (preloadFrames > 0)
+                    {
+                        preloaded = preload.Run(first: preloadFrames == 2) > 0;
+                        preloadFrames--;
+                    }
+                    stream.Update(textures);
+                    textures.TakeAhead(1);
                     world.Prepare();
                     // The picture is drawn straight into the window at its own size; the 1920 × 1080 picture off screen
                     // only for a screenshot, which saves that size, and for the lower graphics levels, which scale it up unsmoothed.
@@ -184,7 +209,7 @@ namespace TorvikRide.Desktop.RaylibBackend
                         DrawThroughPicture(box, target.Value, world, ui);
                     }
                     textures.EndFrame();
-                    _stats.FrameShown(textures.RasterizedCount - rasterizedBefore);
+                    _stats.FrameShown(textures.RasterizedWhenDrawn - rasterizedBefore, preloaded);
                     if (!startOver && StartIsOver(ref menuFrames, frames))
                     {
                         startOver = true;
@@ -192,7 +217,7 @@ namespace TorvikRide.Desktop.RaylibBackend
                         font.ForgetAhead();
                     }
                     if (StartupTrace.Enabled && frames <= 12)
-                        StartupTrace.Mark("frame " + frames + " drawn: " + (textures.RasterizedCount - rasterizedBefore) + " pictures rasterised, " +
+                        StartupTrace.Mark("frame " + frames + " drawn: " + (textures.RasterizedWhenDrawn - rasterizedBefore) + " pictures rasterised, " +
                             textures.CachedCount + " pictures from the cache, " + font.LoadedFaces + " font sizes so far");
 
                     if (_options.Frames.HasValue && frames >= _options.Frames.Value) break;
@@ -283,6 +308,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             RunSummary.Add("rideFrameMsMax", () => _stats.PercentileMs(1.0));
             RunSummary.Add("rasterizedWhileRiding", () => _stats.RasterizedWhileRiding);
             RunSummary.Add("rasterized", () => textures.RasterizedCount);
+            RunSummary.Add("rasterizedWhenDrawn", () => textures.RasterizedWhenDrawn);
             // The sprites' textures at their most, in count and in bytes (fonts and off-screen pictures aside).
             RunSummary.Add("textures", () => textures.PeakTextureCount);
             RunSummary.Add("textureMiB", () => Math.Round(textures.PeakTextureBytes / (1024.0 * 1024.0), 1));
