@@ -8,11 +8,12 @@ namespace TorvikRide.Bench
 {
     /// <summary>
     /// Writes two rasters of one sprite side by side over a grey checker (the first, the second, and their
-    /// difference four times over), for the first sprite whose name holds each of a few words.
+    /// difference four times over), for the first sprite whose name holds each of a few words. The
+    /// hero is drawn from the white disc and band textures, so the disc stands for the hero.
     /// </summary>
     internal sealed class PictureWriter
     {
-        static readonly string[] Words = { "hero", "rider", "bike", "wheel", "hill", "button", "coin", "letter", "glyph", "title", "cloud", "tree" };
+        static readonly string[] Words = { "hero", "rider", "<disc>", "bike", "wheel", "hill", "button", "coin", "letter", "glyph", "title", "cloud", "tree" };
         readonly string _dir;
         readonly HashSet<string> _done = new();
         public readonly List<string> Written = new();
@@ -26,7 +27,7 @@ namespace TorvikRide.Bench
             foreach (var word in Words)
             {
                 if (!name.Contains(word) || !_done.Add(word)) continue;
-                Write(word + "-", sprite, w, h, a, b);
+                Write(Safe(word).Trim('_') + "-", sprite, w, h, a, b);
                 return;
             }
         }

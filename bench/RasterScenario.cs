@@ -52,6 +52,7 @@ namespace TorvikRide.Bench
                     contenders[c].Draw(j.Sprite, j.Width, j.Height, buf);
                 }
 
+            var slowest = new List<(double Ms, double FirstMs, string Name)>();
             var buckets = new SortedDictionary<int, double[]>();
             var counts = new SortedDictionary<int, int>();
             var totals = new double[contenders.Length];
@@ -63,11 +64,14 @@ namespace TorvikRide.Bench
             {
                 if (!buckets.TryGetValue(j.Size, out var row)) { buckets[j.Size] = row = new double[contenders.Length]; counts[j.Size] = 0; }
                 counts[j.Size]++;
+                double firstMs = 0;
                 for (int c = 0; c < contenders.Length; c++)
                 {
                     double ms = BestOf(3, contenders[c].Draw, j, Buffer(ref buffers[c], j));
+                    if (c == 0) firstMs = ms;
                     row[c] += ms;
                     totals[c] += ms;
+                    if (c == contenders.Length - 1) slowest.Add((ms, firstMs, j.Sprite.name + " (" + j.Sprite.layers.Count + " layers) at " + j.Width + "×" + j.Height + " in " + j.Scene));
                 }
                 int n = j.Width * j.Height * 4;
                 for (int c = 1; c < contenders.Length; c++) looks[c].Add(j, buffers[0].AsSpan(0, n), buffers[c].AsSpan(0, n));
@@ -82,15 +86,21 @@ namespace TorvikRide.Bench
                 string.Join("   ", Array.ConvertAll(totals, v => v.ToString("F1", Measure.Inv).PadLeft(10))));
             for (int c = 1; c < contenders.Length; c++)
                 Console.WriteLine("  " + contenders[c].Name + " takes " + (totals[c] / totals[0]).ToString("F2", Measure.Inv) + " of " + contenders[0].Name + "'s time");
+            slowest.Sort((x, y) => y.Ms.CompareTo(x.Ms));
+            for (int i = 0; i < Math.Min(5, slowest.Count); i++)
+                Console.WriteLine("    slowest for " + contenders[^1].Name + ": " + slowest[i].Name + ": " + Measure.Ms(slowest[i].Ms) +
+                    " (" + contenders[0].Name + ": " + Measure.Ms(slowest[i].FirstMs) + ")");
             for (int c = 1; c < contenders.Length; c++) looks[c].Print();
             // The three sprites the first and the last draw furthest apart, to see what the difference is.
             int last = contenders.Length - 1;
+            int k = 0;
             foreach (var j in looks[last].Furthest(3))
             {
+                k++;
                 contenders[0].Draw(j.Sprite, j.Width, j.Height, Buffer(ref buffers[0], j));
                 contenders[last].Draw(j.Sprite, j.Width, j.Height, Buffer(ref buffers[last], j));
                 int n = j.Width * j.Height * 4;
-                pictures.Write("apart-", j.Sprite, j.Width, j.Height, buffers[0].AsSpan(0, n), buffers[last].AsSpan(0, n));
+                pictures.Write("apart" + k + "-", j.Sprite, j.Width, j.Height, buffers[0].AsSpan(0, n), buffers[last].AsSpan(0, n));
             }
             Console.WriteLine("  side-by-side pictures (first | last | difference × 4) in " + outDir + ": " + string.Join(", ", pictures.Written));
         }

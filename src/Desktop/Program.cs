@@ -159,7 +159,8 @@ namespace TorvikRide.Desktop
         }
 
         static int RunWindow(CommandLine options, string dataDir, Func<bool> start) =>
-            new RaylibBackend.DesktopWindow(options, dataDir, IsRiding, () => SceneManager.GetActiveScene().name == MainMenuScene.Name).Run(start);
+            new RaylibBackend.DesktopWindow(options, dataDir, IsRiding, () => SceneManager.GetActiveScene().name == MainMenuScene.Name,
+                () => GameManager.Live != null).Run(start);
 
         /// <summary>Out on a level with the run still open and the game not paused.</summary>
         static bool IsRiding() =>

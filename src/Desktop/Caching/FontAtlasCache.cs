@@ -10,6 +10,7 @@ namespace TorvikRide.Desktop.Caching
     /// coverage of its glyphs (one byte a pixel) and the table of where each glyph lies. A later start reads the file
     /// instead of rasterising the font again. A file is taken only for the same font file (path, length and date),
     /// the same glyphs, size and build of the game, and only when whole; anything else is made again and rewritten.
+    /// Safe to use from several threads at once.
     /// </summary>
     public sealed class FontAtlasCache
     {
@@ -35,9 +36,6 @@ namespace TorvikRide.Desktop.Caching
             _writer = writer;
         }
 
-        public int Hits { get; private set; }
-        public int Misses { get; private set; }
-
         /// <summary>The cached atlas of the font at this size, or null when it must be made (said in the log when the file was bad).</summary>
         public Atlas? TryLoad(string fontPath, int size, bool bold, int[] codepoints)
         {
@@ -46,17 +44,13 @@ namespace TorvikRide.Desktop.Caching
             var read = CacheFile.TryRead(path, expected, out var found, out var payload, out string problem);
             Atlas? atlas = null;
             if (read == CacheRead.Hit && !TryParse(found, payload, codepoints.Length, out atlas, out problem)) read = CacheRead.WrongSize;
-            if (read == CacheRead.Hit) { Hits++; return atlas; }
-            Misses++;
+            if (read == CacheRead.Hit) return atlas;
             if (read == CacheRead.OtherVersion)
                 Log.Info("The cached font atlas " + Path.GetFileName(path) + " was made by another version of the game or for another font; making it again.");
             else if (read != CacheRead.Missing)
                 Log.Warning("The cached font atlas " + Path.GetFileName(path) + " was not used: " + problem + ". Rasterising the font again.");
             return null;
         }
-
-        /// <summary>Whether a file for the face is there at all (whether it is good is known only once it is read).</summary>
-        public bool Has(int size, bool bold) => File.Exists(PathOf(size, bold));
 
         /// <summary>Bakes the atlas into its file (on the writer's thread).</summary>
         public void Store(string fontPath, int size, bool bold, int[] codepoints, Atlas atlas)

@@ -28,21 +28,25 @@ namespace TorvikRide.Desktop.RaylibBackend
         /// <summary>Where the start's pictures and the font's atlases are kept, inside the data folder.</summary>
         public const string CacheFolderName = "cache";
         const int StartMenuFrames = 60;
+        const int StartFrames = 180;
 
         const string NoWindowMessage = "Cannot open a window (is there a display? try xvfb-run -a, or --headless).";
 
         readonly CommandLine _options;
         readonly FrameStats _stats;
         readonly Func<bool> _inMenu;
+        readonly Func<bool> _inLevel;
         readonly string _dataFolder;
 
         /// <param name="dataFolder">the data folder, where the start's cache is kept</param>
         /// <param name="riding">whether the rider is out on a level now (the frames the bench's ride figures cover)</param>
         /// <param name="inMenu">whether the main menu is showing</param>
-        public DesktopWindow(CommandLine options, string dataFolder, Func<bool> riding, Func<bool> inMenu)
+        /// <param name="inLevel">whether the active scene is a level (where the rider rides)</param>
+        public DesktopWindow(CommandLine options, string dataFolder, Func<bool> riding, Func<bool> inMenu, Func<bool> inLevel)
         {
             _dataFolder = dataFolder;
             _options = options;
+            _inLevel = inLevel;
             _stats = new FrameStats(riding, inMenu);
             _inMenu = inMenu;
         }
@@ -67,7 +71,14 @@ namespace TorvikRide.Desktop.RaylibBackend
             var cacheFolder = Path.Combine(_dataFolder, CacheFolderName);
             var fontCache = new FontAtlasCache(Path.Combine(cacheFolder, "fonts"), PictureCache.RunningBuild, cacheWriter);
             var font = new FontAtlas(fontCache);
-            font.BakeAhead();
+            font.PrepareAhead();
+            // Only a start that goes to the menu keeps its pictures: that is the start a player makes every time.
+            PictureCache? pictures = null;
+            if (_options.Scene == null)
+            {
+                pictures = new PictureCache(Path.Combine(cacheFolder, "pictures"), PictureCache.RunningBuild, cacheWriter);
+                pictures.ReadAhead();
+            }
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             StartupTrace.Mark("opening the window");
@@ -105,13 +116,26 @@ namespace TorvikRide.Desktop.RaylibBackend
             RenderTexture2D? target = null;
 
             var textures = new SpriteTextures(_options.TextureIdleFrames ?? SpriteTextures.DefaultIdleFrames);
-            // Only a start that goes to the menu keeps its pictures: that is the start a player makes every time.
-            if (_options.Scene == null) textures.Cache = new PictureCache(Path.Combine(cacheFolder, "pictures"), PictureCache.RunningBuild, cacheWriter);
+            textures.Cache = pictures;
             int menuFrames = 0;
+            bool startOver = false;
             var blur = new BlurPass(textures);
             var world = new WorldRenderer(textures, blur);
             bool smoothed = true;
             var ui = new UiRenderer(textures, font);
+            var stream = new TextureStream();
+            var preload = new ScenePreload(textures, ui, stream);
+            // A level's textures are asked for on the frame it is built and once more on the next, after its
+            // objects' starts, while the loading screen is still up: nothing is left to rasterise while it is
+            // played. Other scenes (the main menu above all) draw their pictures as they first show them, so
+            // they come up sooner and hold only what they showed.
+            int preloadFrames = 0;
+            bool preloaded = false;
+            SceneManager.sceneLoaded += (_, _) =>
+            {
+                preload.Forget();
+                preloadFrames = _inLevel() ? 2 : 0;
+            };
             var input = new RaylibInput();
             var riding = new RidingKeys();
             Func<Engine.Input.KeyCode, bool> keyDown = RaylibInput.IsDown;
@@ -148,9 +172,10 @@ namespace TorvikRide.Desktop.RaylibBackend
                         Raylib.SetTargetFPS(fps);
                     }
 
-                    int rasterizedBefore = textures.RasterizedCount;
+                    int rasterizedBefore = textures.RasterizedWhenDrawn;
                     float dt = Raylib.GetFrameTime();
-                    EngineRuntime.Frame(frames == 0 || dt <= 0f || _options.FixedTime ? SteadyFrameTime : dt);
+                    // The time spent rasterising ahead is not the game's: the frame after it takes a steady step.
+                    EngineRuntime.Frame(frames == 0 || preloaded || dt <= 0f || _options.FixedTime ? SteadyFrameTime : dt);
                     frames++;
                     if (StartupTrace.Enabled && frames <= 12) StartupTrace.Mark("frame " + frames + " updated (" + Engine.Core.SceneManager.GetActiveScene().name + ")");
 
@@ -162,6 +187,14 @@ namespace TorvikRide.Desktop.RaylibBackend
                     }
                     bool direct = _options.ScreenshotPath == null && smoothed;
                     textures.DrawScale = direct ? MathF.Min(1f, box.Scale) : 1f;
+                    preloaded = false;
+                    if (preloadFrames > 0)
+                    {
+                        preloaded = preload.Run(first: preloadFrames == 2) > 0;
+                        preloadFrames--;
+                    }
+                    stream.Update(textures);
+                    textures.TakeAhead(1);
                     world.Prepare();
                     // The picture is drawn straight into the window at its own size; the 1920 × 1080 picture off screen
                     // only for a screenshot, which saves that size, and for the lower graphics levels, which scale it up unsmoothed.
@@ -176,10 +209,15 @@ namespace TorvikRide.Desktop.RaylibBackend
                         DrawThroughPicture(box, target.Value, world, ui);
                     }
                     textures.EndFrame();
-                    _stats.FrameShown(textures.RasterizedCount - rasterizedBefore);
-                    if (textures.Cache is { IsOpen: true } pictures && StartIsOver(ref menuFrames)) pictures.Close();
+                    _stats.FrameShown(textures.RasterizedWhenDrawn - rasterizedBefore, preloaded);
+                    if (!startOver && StartIsOver(ref menuFrames, frames))
+                    {
+                        startOver = true;
+                        textures.Cache?.Close();
+                        font.ForgetAhead();
+                    }
                     if (StartupTrace.Enabled && frames <= 12)
-                        StartupTrace.Mark("frame " + frames + " drawn: " + (textures.RasterizedCount - rasterizedBefore) + " pictures rasterised, " +
+                        StartupTrace.Mark("frame " + frames + " drawn: " + (textures.RasterizedWhenDrawn - rasterizedBefore) + " pictures rasterised, " +
                             textures.CachedCount + " pictures from the cache, " + font.LoadedFaces + " font sizes so far");
 
                     if (_options.Frames.HasValue && frames >= _options.Frames.Value) break;
@@ -210,12 +248,13 @@ namespace TorvikRide.Desktop.RaylibBackend
 
         /// <summary>
         /// The start is over once the menu has been up for a second (its opening animation draws a few pictures
-        /// at growing sizes), or as soon as another scene is shown: from then on pictures are no longer cached.
+        /// at growing sizes), as soon as another scene follows it, or, for a run that goes elsewhere, after a few
+        /// seconds: from then on pictures are no longer cached and the font faces made ready ahead are let go.
         /// </summary>
-        bool StartIsOver(ref int menuFrames)
+        bool StartIsOver(ref int menuFrames, int frames)
         {
             if (_inMenu()) return ++menuFrames >= StartMenuFrames;
-            return menuFrames > 0;
+            return menuFrames > 0 || frames >= StartFrames;
         }
 
         /// <summary>Draws the frame into the window's letterbox: the canvas's coordinates scaled to the box, nothing outside it.</summary>
@@ -260,7 +299,7 @@ namespace TorvikRide.Desktop.RaylibBackend
         void AddFiguresToSummary(SpriteTextures textures, FontAtlas font, FontAtlasCache fontCache)
         {
             RunSummary.Add("fontSizesLoaded", () => font.LoadedFaces);
-            RunSummary.Add("fontSizesFromCache", () => fontCache.Hits);
+            RunSummary.Add("fontSizesFromCache", () => font.FacesFromCache);
             RunSummary.Add("picturesFromCache", () => textures.CachedCount);
             RunSummary.Add("firstMenuFrameMs", () => _stats.FirstMenuFrameMs);
             RunSummary.Add("rideFrames", () => _stats.RideFrames);
@@ -269,6 +308,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             RunSummary.Add("rideFrameMsMax", () => _stats.PercentileMs(1.0));
             RunSummary.Add("rasterizedWhileRiding", () => _stats.RasterizedWhileRiding);
             RunSummary.Add("rasterized", () => textures.RasterizedCount);
+            RunSummary.Add("rasterizedWhenDrawn", () => textures.RasterizedWhenDrawn);
             // The sprites' textures at their most, in count and in bytes (fonts and off-screen pictures aside).
             RunSummary.Add("textures", () => textures.PeakTextureCount);
             RunSummary.Add("textureMiB", () => Math.Round(textures.PeakTextureBytes / (1024.0 * 1024.0), 1));

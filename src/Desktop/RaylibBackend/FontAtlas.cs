@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Threading.Tasks;
 using Raylib_cs;
 using TorvikRide.Desktop.Caching;
@@ -64,8 +65,10 @@ namespace TorvikRide.Desktop.RaylibBackend
         readonly string? _boldPath;
         readonly int[] _codepoints;
 
-        /// <summary>How many sizes were rasterised so far (both weights counted).</summary>
+        /// <summary>How many sizes were made so far (both weights counted).</summary>
         public int LoadedFaces { get; private set; }
+        /// <summary>Of those, how many were read from the cache.</summary>
+        public int FacesFromCache { get; private set; }
 
         public string Source { get; }
 
@@ -88,8 +91,8 @@ namespace TorvikRide.Desktop.RaylibBackend
         };
 
         readonly FontAtlasCache? _cache;
-        readonly Task<FontAtlasCache.Atlas?>?[] _aheadRegular = new Task<FontAtlasCache.Atlas?>?[Sizes.Length];
-        readonly Task<FontAtlasCache.Atlas?>?[] _aheadBold = new Task<FontAtlasCache.Atlas?>?[Sizes.Length];
+        readonly Task<Prepared?>?[] _aheadRegular = new Task<Prepared?>?[Sizes.Length];
+        readonly Task<Prepared?>?[] _aheadBold = new Task<Prepared?>?[Sizes.Length];
 
         /// <param name="cache">where the atlases are baked and read back; none when null</param>
         public FontAtlas(FontAtlasCache? cache = null)
@@ -123,39 +126,45 @@ namespace TorvikRide.Desktop.RaylibBackend
             return list.ToArray();
         }
 
+        /// <summary>A face made ready off the window's thread: its atlas, the pixels to upload, and whether it came from the cache.</summary>
+        sealed record Prepared(FontAtlasCache.Atlas Atlas, byte[] GreyAlpha, bool FromCache);
+
         /// <summary>The face from its cached atlas when there is a good one, else rasterised from the font file (and cached).</summary>
-        Face Load(string? path, int size, bool bold, Task<FontAtlasCache.Atlas?>? ahead)
+        Face Load(string? path, int size, bool bold, Task<Prepared?>? ahead)
         {
-            FontAtlasCache.Atlas? atlas = null;
-            if (path != null)
-            {
-                if (ahead != null) atlas = ahead.GetAwaiter().GetResult();
-                else
-                {
-                    atlas = _cache?.TryLoad(path, size, bold, _codepoints);
-                    if (atlas == null)
-                    {
-                        atlas = Rasterize(path, size, _codepoints);
-                        if (atlas != null) _cache?.Store(path, size, bold, _codepoints, atlas);
-                    }
-                }
-            }
-            if (atlas == null)
+            var ready = ahead != null ? ahead.GetAwaiter().GetResult() : path != null ? Prepare(_cache, path, size, bold, _codepoints) : null;
+            if (ready == null)
             {
                 var builtIn = Raylib.GetFontDefault();
                 return new Face(builtIn.Texture, owned: false, GlyphsOf(builtIn), builtIn.BaseSize, builtIn.GlyphPadding);
             }
-            return new Face(Upload(atlas), owned: true, atlas.Glyphs, atlas.BaseSize, atlas.Padding);
+            if (ready.FromCache) FacesFromCache++;
+            var atlas = ready.Atlas;
+            return new Face(Upload(atlas.Width, atlas.Height, ready.GreyAlpha), owned: true, atlas.Glyphs, atlas.BaseSize, atlas.Padding);
+        }
+
+        /// <summary>Reads the face's atlas from the cache, or rasterises and bakes it; only the processor's work, so on any thread.</summary>
+        static Prepared? Prepare(FontAtlasCache? cache, string path, int size, bool bold, int[] codepoints)
+        {
+            var atlas = cache?.TryLoad(path, size, bold, codepoints);
+            bool fromCache = atlas != null;
+            if (atlas == null)
+            {
+                atlas = Rasterize(path, size, codepoints);
+                if (atlas == null) return null;
+                cache?.Store(path, size, bold, codepoints, atlas);
+            }
+            return new Prepared(atlas, GreyAlpha(atlas), fromCache);
         }
 
         /// <summary>
-        /// For the faces whose atlas the data folder does not hold yet (on the first start, all of them), starts
-        /// rasterising them on worker threads now, so the window's opening hides the work instead of the first
-        /// frames waiting for it one face at a time. Each is baked into the cache when done.
+        /// Starts making every face ready on worker threads now (read from the cache, or on the first start rasterised
+        /// and baked), so the window's opening hides the work instead of the first frames waiting for it one face at
+        /// a time. The faces no screen asked for by the end of the start are let go with <see cref="ForgetAhead"/>.
         /// </summary>
-        public void BakeAhead()
+        public void PrepareAhead()
         {
-            if (_cache == null || _regularPath == null) return;
+            if (_regularPath == null) return;
             for (int i = 0; i < Sizes.Length; i++)
             {
                 _aheadRegular[i] = Ahead(_regularPath, Sizes[i], bold: false);
@@ -163,17 +172,18 @@ namespace TorvikRide.Desktop.RaylibBackend
             }
         }
 
-        Task<FontAtlasCache.Atlas?>? Ahead(string path, int size, bool bold)
+        Task<Prepared?> Ahead(string path, int size, bool bold)
         {
-            var cache = _cache!;
-            if (cache.Has(size, bold)) return null;
+            var cache = _cache;
             var codepoints = _codepoints;
-            return Task.Run(() =>
-            {
-                var atlas = Rasterize(path, size, codepoints);
-                if (atlas != null) cache.Store(path, size, bold, codepoints, atlas);
-                return atlas;
-            });
+            return Task.Run(() => Prepare(cache, path, size, bold, codepoints));
+        }
+
+        /// <summary>Lets go of the faces made ready ahead that nothing drew; they are made again if asked for later.</summary>
+        public void ForgetAhead()
+        {
+            Array.Clear(_aheadRegular);
+            Array.Clear(_aheadBold);
         }
 
         /// <summary>
@@ -219,17 +229,24 @@ namespace TorvikRide.Desktop.RaylibBackend
         }
 
         /// <summary>
-        /// The atlas as a grey-and-alpha texture whose grey is the coverage too: drawn, it reads as white
-        /// premultiplied by its alpha, which is how the whole frame blends.
+        /// The atlas as grey-and-alpha pixels whose grey is the coverage too: drawn, it reads as white premultiplied
+        /// by its alpha, which is how the whole frame blends.
         /// </summary>
-        static unsafe Texture2D Upload(FontAtlasCache.Atlas atlas)
+        static byte[] GreyAlpha(FontAtlasCache.Atlas atlas)
         {
             int n = atlas.Width * atlas.Height;
             var pixels = new byte[n * 2];
-            for (int i = 0; i < n; i++) pixels[2 * i] = pixels[2 * i + 1] = atlas.Coverage[i];
-            fixed (byte* p = pixels)
+            var pairs = MemoryMarshal.Cast<byte, ushort>(pixels.AsSpan());
+            var coverage = atlas.Coverage;
+            for (int i = 0; i < n; i++) pairs[i] = (ushort)(coverage[i] * 0x0101);
+            return pixels;
+        }
+
+        static unsafe Texture2D Upload(int width, int height, byte[] greyAlpha)
+        {
+            fixed (byte* p = greyAlpha)
             {
-                var img = new Image { Data = p, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+                var img = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
                 return Raylib.LoadTextureFromImage(img);
             }
         }
@@ -255,7 +272,9 @@ namespace TorvikRide.Desktop.RaylibBackend
             if (faces[at] is { } face) return face;
             LoadedFaces++;
             bool boldFace = bold && faces != _regular;
-            var ahead = boldFace ? _aheadBold[at] : _aheadRegular[at];
+            var aheads = boldFace ? _aheadBold : _aheadRegular;
+            var ahead = aheads[at];
+            aheads[at] = null;
             return faces[at] = Load(boldFace ? _boldPath : _regularPath, Sizes[at], boldFace, ahead);
         }
 

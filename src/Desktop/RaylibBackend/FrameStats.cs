@@ -31,8 +31,12 @@ namespace TorvikRide.Desktop.RaylibBackend
         public int RideFrames => _count;
         public int RasterizedWhileRiding { get; private set; }
 
-        /// <summary>After a frame was shown: <paramref name="rasterizedThisFrame"/> textures were rasterised in it.</summary>
-        public void FrameShown(int rasterizedThisFrame)
+        /// <summary>
+        /// After a frame was shown: <paramref name="rasterizedThisFrame"/> textures were rasterised on the window's
+        /// thread to draw it; <paramref name="preloaded"/> says that a new scene's textures were rasterised ahead
+        /// before it, while the picture before it stayed up (that frame's time is the load's, not the ride's).
+        /// </summary>
+        public void FrameShown(int rasterizedThisFrame, bool preloaded = false)
         {
             if (FirstMenuFrameMs < 0 && _inMenu())
                 FirstMenuFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
@@ -40,7 +44,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             if (_riding())
             {
                 // The first riding frame has no interval yet; a pause in riding starts a new run of frames.
-                if (_last >= 0 && _count < Capacity) _intervals[_count++] = now - _last;
+                if (_last >= 0 && !preloaded && _count < Capacity) _intervals[_count++] = now - _last;
                 RasterizedWhileRiding += rasterizedThisFrame;
                 _last = now;
             }

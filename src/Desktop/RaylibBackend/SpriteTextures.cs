@@ -22,12 +22,18 @@ namespace TorvikRide.Desktop.RaylibBackend
 
         static readonly Sprite DiscSprite = Sprite.Circle("<disc>", 0.5f, TorvikRide.Engine.Rendering.Color.white);
 
-        sealed class Entry
+        internal sealed class Entry
         {
             public Sprite Owner = null!;
             public Texture2D Texture;
             public int Size;
             public int LastUsed;
+            /// <summary>Asked for by the scene's load: kept while the scene lasts, drawn lately or not.</summary>
+            public bool Pinned;
+            /// <summary>The size a worker is rasterising it at now; 0 when none is.</summary>
+            public int Coming;
+            /// <summary>Let go after going undrawn: a picture a worker finishes for it is not needed.</summary>
+            public bool Gone;
             public long Bytes;
         }
 
@@ -41,6 +47,7 @@ namespace TorvikRide.Desktop.RaylibBackend
         byte[] _pixels = Array.Empty<byte>();
         int _frame;
         int _lastRaster;
+        RasterWorkers? _ahead;
 
         /// <summary>One white pixel: plain fills and tints.</summary>
         public Texture2D White { get; }
@@ -68,36 +75,66 @@ namespace TorvikRide.Desktop.RaylibBackend
         /// <summary>The most textures and the most bytes held at once in the run.</summary>
         public int PeakTextureCount { get; private set; }
         public long PeakTextureBytes { get; private set; }
+        /// <summary>Textures rasterised so far, on any thread.</summary>
         public int RasterizedCount { get; private set; }
+        /// <summary>Of those, the ones rasterised on the window's thread because a drawing needed them there and then.</summary>
+        public int RasterizedWhenDrawn { get; private set; }
         /// <summary>Textures whose pixels came from <see cref="Cache"/> instead of the rasteriser.</summary>
         public int CachedCount { get; private set; }
 
-        /// <summary>Where pictures are looked for before rasterising them, and kept after; none when null.</summary>
+        /// <summary>Where pictures are looked for before rasterising them on the window's thread, and kept after; none when null.</summary>
         public Caching.PictureCache? Cache { get; set; }
 
+        /// <summary>How many bytes the sprite's texture takes for drawing it <paramref name="drawnPixels"/> across.</summary>
+        public long BytesFor(Sprite sprite, float drawnPixels)
+        {
+            Dimensions(sprite, Bucket(drawnPixels * DrawScale), out int w, out int h);
+            return 4L * w * h;
+        }
+
         /// <summary>A white disc good for drawing <paramref name="drawnPixels"/> across.</summary>
-        public Texture2D Disc(float drawnPixels) => Get(DiscSprite, MathF.Max(drawnPixels, 128f));
+        public Texture2D Disc(float drawnPixels) => Get(DiscSprite, DiscPixels(drawnPixels));
+
+        /// <summary>The white disc's picture, asked for at <see cref="DiscPixels"/>: figures' round parts, plain particles, glows.</summary>
+        public static Sprite DiscPicture => DiscSprite;
+
+        public static float DiscPixels(float drawnPixels) => MathF.Max(drawnPixels, 128f);
 
         /// <summary>The sprite's texture, good for drawing it <paramref name="drawnPixels"/> across its longer side.</summary>
         public Texture2D Get(Sprite sprite, float drawnPixels)
         {
-            if (!_byId.TryGetValue(sprite.Id, out var e))
-            {
-                e = FindShared(sprite);
-                if (e == null)
-                {
-                    e = new Entry { Owner = sprite };
-                    if (!_byShape.TryGetValue(sprite.ShapeHash, out var list)) _byShape[sprite.ShapeHash] = list = new List<Entry>(1);
-                    list.Add(e);
-                }
-                _byId[sprite.Id] = e;
-            }
+            var e = EntryFor(sprite);
             e.LastUsed = _frame;
             int want = Bucket(drawnPixels * DrawScale);
-            // A texture a little smaller than wanted still looks right; growing it costs a raster.
-            if (e.Size == 0 || e.Size * 5 < want * 4) Rasterize(e, want);
+            if (Covers(e.Size, want)) return e.Texture;
+            // Drawn larger than its texture (a puff swelling, a pop-in overshooting, the camera zooming in): the
+            // texture shows stretched for the few frames the worker takes to make the larger one. While the start's
+            // cache is open the larger one is read from it here instead, which costs next to nothing.
+            if (e.Size * 2 >= want && Cache is not { IsOpen: true })
+            {
+                Queue(e, want);
+                return e.Texture;
+            }
+            Rasterize(e, want);
             return e.Texture;
         }
+
+        Entry EntryFor(Sprite sprite)
+        {
+            if (_byId.TryGetValue(sprite.Id, out var e)) return e;
+            e = FindShared(sprite);
+            if (e == null)
+            {
+                e = new Entry { Owner = sprite };
+                if (!_byShape.TryGetValue(sprite.ShapeHash, out var list)) _byShape[sprite.ShapeHash] = list = new List<Entry>(1);
+                list.Add(e);
+            }
+            _byId[sprite.Id] = e;
+            return e;
+        }
+
+        /// <summary>A texture a little smaller than wanted still looks right; growing it costs a raster.</summary>
+        static bool Covers(int size, int want) => size != 0 && size * 5 >= want * 4;
 
         Entry? FindShared(Sprite sprite)
         {
@@ -120,25 +157,35 @@ namespace TorvikRide.Desktop.RaylibBackend
             return Math.Min(size, MaxSize);
         }
 
-        unsafe void Rasterize(Entry e, int size)
+        /// <summary>The picture's pixels for a texture <paramref name="size"/> across its longer side, keeping the sprite's shape.</summary>
+        static void Dimensions(Sprite s, int size, out int w, out int h)
         {
-            var s = e.Owner;
-            int w, h;
             if (s.width >= s.height) { w = size; h = Math.Max(1, (int)MathF.Ceiling(size * s.height / MathF.Max(s.width, 1e-6f))); }
             else { h = size; w = Math.Max(1, (int)MathF.Ceiling(size * s.width / MathF.Max(s.height, 1e-6f))); }
+        }
+
+        void Rasterize(Entry e, int size)
+        {
+            Dimensions(e.Owner, size, out int w, out int h);
             int n = w * h * 4;
             if (_pixels.Length < n) _pixels = new byte[n];
             var pixels = _pixels.AsSpan(0, n);
-            if (Cache != null && Cache.TryLoad(s, w, h, pixels)) CachedCount++;
+            if (Cache != null && Cache.TryLoad(e.Owner, w, h, pixels)) CachedCount++;
             else
             {
-                _rasterizer.Rasterize(s, w, h, pixels);
-                Cache?.Store(s, w, h, pixels);
+                _rasterizer.Rasterize(e.Owner, w, h, pixels);
+                Cache?.Store(e.Owner, w, h, pixels);
                 RasterizedCount++;
+                RasterizedWhenDrawn++;
             }
+            Upload(e, size, w, h, _pixels);
+            _lastRaster = _frame;
+        }
 
+        unsafe void Upload(Entry e, int size, int w, int h, byte[] pixels)
+        {
             if (e.Size != 0) { _retired.Add(e.Texture); TextureCount--; TextureBytes -= e.Bytes; }
-            fixed (byte* p = _pixels)
+            fixed (byte* p = pixels)
             {
                 var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 e.Texture = Raylib.LoadTextureFromImage(image);
@@ -151,7 +198,115 @@ namespace TorvikRide.Desktop.RaylibBackend
             PeakTextureBytes = Math.Max(PeakTextureBytes, TextureBytes);
             TextureCount++;
             PeakTextureCount = Math.Max(PeakTextureCount, TextureCount);
-            _lastRaster = _frame;
+        }
+
+        /// <summary>
+        /// Rasterises ahead, on worker threads, every picture asked for that is not yet good for the size
+        /// it is asked at (the largest, where a picture is asked more than once), and uploads each here on
+        /// the window's thread as it comes; they are kept while the scene lasts. With <paramref name="letGoTheRest"/>
+        /// every other texture is let go first. Returns how many were rasterised. Afterwards no scratch
+        /// memory is held: the workers go, and this thread's is let go too.
+        /// </summary>
+        public int Prepare(IReadOnlyList<TextureWant> wants, bool letGoTheRest)
+        {
+            var jobs = new List<RasterJob>();
+            var byEntry = new Dictionary<Entry, RasterJob>();
+            for (int i = 0; i < wants.Count; i++)
+            {
+                var e = EntryFor(wants[i].Sprite);
+                e.LastUsed = _frame;
+                e.Pinned = true;
+                int want = Bucket(wants[i].Pixels * DrawScale);
+                if (Covers(e.Size, want)) continue;
+                if (byEntry.TryGetValue(e, out var job)) { job.Size = Math.Max(job.Size, want); continue; }
+                byEntry[e] = job = new RasterJob { Entry = e, Sprite = e.Owner, Size = want };
+                jobs.Add(job);
+            }
+            // A new scene's own pictures are all asked for: what the scene before it drew is not needed any more.
+            if (letGoTheRest) LetGoIdle(0);
+            if (jobs.Count > 0)
+            {
+                foreach (var job in jobs) Dimensions(job.Sprite, job.Size, out job.Width, out job.Height);
+                // The largest first, so the workers finish together.
+                jobs.Sort((a, b) => ((long)b.Width * b.Height).CompareTo((long)a.Width * a.Height));
+                using var workers = new RasterWorkers(Math.Min(Workers, jobs.Count), "Rasterise a scene");
+                foreach (var job in jobs) workers.Add(job);
+                for (int k = 0; k < jobs.Count; k++)
+                {
+                    var job = workers.Take();
+                    // A picture that failed ahead is left to be rasterised when it is first drawn.
+                    if (job.Pixels != null)
+                    {
+                        Upload(job.Entry, job.Size, job.Width, job.Height, job.Pixels);
+                        RasterizedCount++;
+                    }
+                    workers.Recycle(job);
+                }
+            }
+            ReleaseScratch();
+            if (jobs.Count > 0)
+            {
+                // The scratch and pixel buffers are garbage now; the ride allocates too little for the collector
+                // to come by itself, so they would stay in memory all through the level.
+                System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+                GC.Collect();
+            }
+            return jobs.Count;
+        }
+
+        /// <summary>How many threads rasterise a scene: a few, so the machine keeps cores for the rest and the scratch memory stays bounded.</summary>
+        static int Workers => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
+
+        /// <summary>Lets every texture a scene's load kept be let go like any other once it is not drawn for a while.</summary>
+        public void UnpinAll()
+        {
+            foreach (var list in _byShape.Values)
+                foreach (var e in list) e.Pinned = false;
+        }
+
+        /// <summary>
+        /// A picture that is about to come into view: rasterised on the worker thread unless it is good for
+        /// that size already, and kept meanwhile. Its texture is made by <see cref="TakeAhead"/>.
+        /// </summary>
+        public void Ahead(Sprite sprite, float drawnPixels)
+        {
+            var e = EntryFor(sprite);
+            e.LastUsed = _frame;
+            int want = Bucket(drawnPixels * DrawScale);
+            if (!Covers(e.Size, want)) Queue(e, want);
+        }
+
+        void Queue(Entry e, int want)
+        {
+            if (e.Coming >= want) return;
+            e.Coming = want;
+            var job = new RasterJob { Entry = e, Sprite = e.Owner, Size = want };
+            Dimensions(job.Sprite, want, out job.Width, out job.Height);
+            (_ahead ??= new RasterWorkers(1, "Rasterise ahead")).Add(job);
+        }
+
+        /// <summary>Makes textures of at most <paramref name="most"/> pictures the worker has finished; once a frame.</summary>
+        public void TakeAhead(int most)
+        {
+            if (_ahead == null) return;
+            for (int i = 0; i < most && _ahead.TryTake(out var job); i++)
+            {
+                var e = job.Entry;
+                if (e.Coming == job.Size) e.Coming = 0;
+                // Drawn meanwhile (rasterised here, large enough) or let go: the worker's picture is not needed.
+                if (job.Pixels != null && !Covers(e.Size, job.Size) && !e.Gone)
+                {
+                    Upload(e, job.Size, job.Width, job.Height, job.Pixels);
+                    RasterizedCount++;
+                }
+                _ahead.Recycle(job);
+            }
+        }
+
+        void ReleaseScratch()
+        {
+            _rasterizer.ReleaseScratch();
+            _pixels = Array.Empty<byte>();
         }
 
         /// <summary>Once a frame, after its batch was drawn: unloads what was replaced, lets go of what was not drawn for a while.</summary>
@@ -160,21 +315,24 @@ namespace TorvikRide.Desktop.RaylibBackend
             for (int i = 0; i < _retired.Count; i++) Raylib.UnloadTexture(_retired[i]);
             _retired.Clear();
             _frame++;
-            if (_frame - _lastRaster == ScratchIdleFrames)
-            {
-                _rasterizer.ReleaseScratch();
-                _pixels = Array.Empty<byte>();
-            }
-            if (_frame % _sweepEvery != 0) return;
+            if (_frame - _lastRaster == ScratchIdleFrames) ReleaseScratch();
+            if (_frame % _sweepEvery == 0) LetGoIdle(_idleFrames);
+        }
+
+        /// <summary>Unloads every texture not kept for the scene and not drawn (or asked for) in the last <paramref name="idleFrames"/> frames.</summary>
+        void LetGoIdle(int idleFrames)
+        {
             _sweep.Clear();
             foreach (var pair in _byId)
-                if (_frame - pair.Value.LastUsed > _idleFrames) _sweep.Add(pair.Key);
+                if (!pair.Value.Pinned && _frame - pair.Value.LastUsed > idleFrames) _sweep.Add(pair.Key);
             for (int i = 0; i < _sweep.Count; i++)
             {
                 var e = _byId[_sweep[i]];
                 _byId.Remove(_sweep[i]);
-                if (e.Size == 0) continue;
+                if (e.Gone) continue;
+                e.Gone = true;
                 if (_byShape.TryGetValue(e.Owner.ShapeHash, out var list)) list.Remove(e);
+                if (e.Size == 0) continue;
                 Raylib.UnloadTexture(e.Texture);
                 e.Size = 0;
                 TextureCount--;
@@ -184,6 +342,8 @@ namespace TorvikRide.Desktop.RaylibBackend
 
         public void Dispose()
         {
+            _ahead?.Dispose();
+            _ahead = null;
             for (int i = 0; i < _retired.Count; i++) Raylib.UnloadTexture(_retired[i]);
             _retired.Clear();
             Raylib.UnloadTexture(White);

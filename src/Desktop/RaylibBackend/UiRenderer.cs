@@ -5,6 +5,7 @@ using TorvikRide.Engine.Core;
 using TorvikRide.Engine.UI;
 using EColor = TorvikRide.Engine.Rendering.Color;
 using Image = TorvikRide.Engine.UI.Image;
+using Sprite = TorvikRide.Engine.Rendering.Sprite;
 using Transform = TorvikRide.Engine.Core.Transform;
 
 namespace TorvikRide.Desktop.RaylibBackend
@@ -114,18 +115,10 @@ namespace TorvikRide.Desktop.RaylibBackend
             EColor cbl = default, ctl = default, ctr = default, cbr = default;
             if (sprite != null)
             {
-                if (image.preserveAspect && sprite.width > 0f && sprite.height > 0f)
-                {
-                    float want = sprite.width / sprite.height;
-                    if (w / h > want) { float s = want * h / w; a0 = 0.5f - s * 0.5f; a1 = 0.5f + s * 0.5f; }
-                    else { float s = w / want / h; b0 = 0.5f - s * 0.5f; b1 = 0.5f + s * 0.5f; }
-                }
-                // A pop-in grows from nothing: rasterise for the element's own size straight away.
-                var own = rt.rect;
-                float drawn = MathF.Max(MathF.Max(w, own.width) * (a1 - a0), MathF.Max(h, own.height) * (b1 - b0));
+                PictureBox(image, sprite, w, h, out a0, out a1, out b0, out b1);
                 // A plain rectangle shown whole is drawn from its corner colours and needs no texture.
                 plain = !partial && PlainRect.TryCorners(sprite, false, false, color, out cbl, out ctl, out ctr, out cbr);
-                if (!plain) tex = _textures.Get(sprite, drawn);
+                if (!plain) tex = _textures.Get(sprite, DrawnPixels(rt, w, h, a0, a1, b0, b1));
             }
             // Local (a, b) in the image's box, from its lower-left corner, and its own texture position.
             var o = c0 + ax * a0 + ay * b0;
@@ -157,6 +150,41 @@ namespace TorvikRide.Desktop.RaylibBackend
                 }
             }
             Region(tex, o, ex, ey, 0f, 1f, 0f, 1f, color);
+        }
+
+        /// <summary>The part of the image's box its sprite fills (all of it, or centred at its own shape when it keeps its aspect).</summary>
+        static void PictureBox(Image image, Sprite sprite, float w, float h, out float a0, out float a1, out float b0, out float b1)
+        {
+            a0 = 0f; a1 = 1f; b0 = 0f; b1 = 1f;
+            if (!image.preserveAspect || sprite.width <= 0f || sprite.height <= 0f) return;
+            float want = sprite.width / sprite.height;
+            if (w / h > want) { float s = want * h / w; a0 = 0.5f - s * 0.5f; a1 = 0.5f + s * 0.5f; }
+            else { float s = w / want / h; b0 = 0.5f - s * 0.5f; b1 = 0.5f + s * 0.5f; }
+        }
+
+        /// <summary>How many pixels across its longer side an image's sprite needs, drawn <paramref name="w"/> × <paramref name="h"/>.</summary>
+        static float DrawnPixels(RectTransform rt, float w, float h, float a0, float a1, float b0, float b1)
+        {
+            // A pop-in grows from nothing: rasterise for the element's own size straight away.
+            var own = rt.rect;
+            return MathF.Max(MathF.Max(w, own.width) * (a1 - a0), MathF.Max(h, own.height) * (b1 - b0));
+        }
+
+        /// <summary>How many pixels across its longer side the image's sprite will need where it stands now, shown or not; 0 when it draws none.</summary>
+        public float DrawnPixels(Image image)
+        {
+            var sprite = image.sprite;
+            if (sprite == null || image.transform is not RectTransform rt) return 0f;
+            // A plain rectangle shown whole needs no texture; one that fills partway (a bar, now or later) does.
+            if (image.type != Image.Type.Filled && PlainRect.TryCorners(sprite, false, false, EColor.white, out _, out _, out _, out _)) return 0f;
+            rt.GetWorldCorners(_corners);
+            float w = (V(_corners[3]) - V(_corners[0])).Length(), h = (V(_corners[1]) - V(_corners[0])).Length();
+            var own = rt.rect;
+            // A box shrunk to nothing keeps its own shape for the picture's proportions.
+            if (w < 0.5f || h < 0.5f) { w = MathF.Max(w, own.width); h = MathF.Max(h, own.height); }
+            if (w < 0.5f || h < 0.5f) return 0f;
+            PictureBox(image, sprite, w, h, out float a0, out float a1, out float b0, out float b1);
+            return DrawnPixels(rt, w, h, a0, a1, b0, b1);
         }
 
         void Region(in Texture2D tex, Vector2 o, Vector2 ex, Vector2 ey, float a0, float a1, float b0, float b1, EColor color)

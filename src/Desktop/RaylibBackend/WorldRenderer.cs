@@ -96,9 +96,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             var tl = Vector2.Transform(new Vector2(min.X, max.Y), m);
             var tr = Vector2.Transform(max, m);
             var br = Vector2.Transform(new Vector2(max.X, min.Y), m);
-            // A sprite shrunk by a tween is rasterised for its own size, so growing back costs nothing.
-            float drawn = MathF.Max(MathF.Max((br - bl).Length(), (tl - bl).Length()),
-                MathF.Max(max.X - min.X, max.Y - min.Y) * _pixelsPerUnit);
+            float drawn = DrawnPixels(min, max, m, _pixelsPerUnit);
             bool blurred = _blur.TryGet(sr, out var tex);
             var material = sr.sharedMaterial;
             if (material != null && QualitySettings.outlines) DrawOutline(material, bl, tl, br, c.a);
@@ -112,6 +110,19 @@ namespace TorvikRide.Desktop.RaylibBackend
             // A render texture's rows run bottom-up.
             float v0 = sr.flipY != blurred ? 1f : 0f, v1 = 1f - v0;
             Quads.Draw(tex, bl, tl, tr, br, c, u0, v0, u1, v1);
+        }
+
+        /// <summary>
+        /// How many pixels across its longer side a sprite's texture needs, for its local rectangle drawn by
+        /// <paramref name="toScreen"/> (its object's place and the camera's view) at <paramref name="pixelsPerUnit"/>.
+        /// A sprite shrunk by a tween is rasterised for its own size, so growing back costs nothing.
+        /// </summary>
+        public static float DrawnPixels(Vector2 min, Vector2 max, in Matrix3x2 toScreen, float pixelsPerUnit)
+        {
+            var size = max - min;
+            float across = Vector2.TransformNormal(new Vector2(size.X, 0f), toScreen).Length();
+            float up = Vector2.TransformNormal(new Vector2(0f, size.Y), toScreen).Length();
+            return MathF.Max(MathF.Max(across, up), MathF.Max(MathF.Abs(size.X), MathF.Abs(size.Y)) * pixelsPerUnit);
         }
 
         /// <summary>
@@ -172,7 +183,7 @@ namespace TorvikRide.Desktop.RaylibBackend
         }
 
         /// <summary>How far an outline reaches beyond its sprite, in screen pixels.</summary>
-        const float OutlineGrow = 14f;
+        public const float OutlineGrow = 14f;
 
         void DrawParticles(ParticleSystem ps)
         {

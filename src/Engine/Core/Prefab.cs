@@ -41,6 +41,29 @@ namespace TorvikRide.Engine.Core
             return go;
         }
 
+        /// <summary>
+        /// Builds a copy only to look at: hidden from the start, so none of its components wakes, starts,
+        /// draws or takes part in the physics; <paramref name="look"/> sees it, then it is destroyed at once.
+        /// For finding what an instance will show before one is made.
+        /// </summary>
+        public void Inspect(Action<GameObject> look)
+        {
+            GameObject? go = null;
+            Lifecycle.BeginBuild();
+            try
+            {
+                go = _build();
+                go.name = name + "(Inspected)";
+                go.SetActive(false);
+            }
+            finally
+            {
+                Lifecycle.EndBuild();
+            }
+            try { look(go!); }
+            finally { Lifecycle.DestroyNow(go); }
+        }
+
         public override string ToString() => "Prefab " + name;
     }
 }

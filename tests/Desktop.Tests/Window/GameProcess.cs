@@ -10,6 +10,9 @@ namespace TorvikRide.Desktop.Tests.Window
         public static string? XvfbRun => FindOnPath("xvfb-run");
         public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         public static bool CanOpenWindow => HasDisplay || XvfbRun != null;
+        /// <summary>Why a window test is skipped here; null where a window can be opened.</summary>
+        public static string? NoWindowReason => CanOpenWindow ? null
+            : "No DISPLAY and no xvfb-run on this machine: the window cannot be opened (.ci/run installs xvfb).";
 
         /// <summary>The game's own build output beside this test build (same configuration).</summary>
         public static string GameDll

@@ -257,5 +257,47 @@ namespace TorvikRide.Engine.Tests.Core
             Assert.Equal(new[] { "wired", "Coin(Clone).Awake", "Coin(Clone).OnEnable" }, Recorder.Events);
             Assert.Equal(new System.Numerics.Vector3(3, 4, 0), instance.transform.position);
         }
+
+        [Fact]
+        public void AnInspectedPrefabShowsItsTreeButNeverWakesDrawsOrCollidesAndIsGoneAfter()
+        {
+            using var host = new TestHost();
+            host.RegisterScene("S", () => new GameObject("Ground"));
+            host.LoadScene("S");
+            host.Frame();
+            Recorder.Events.Clear();
+            var picture = TorvikRide.Engine.Rendering.Sprite.Circle("ball", 0.5f, TorvikRide.Engine.Rendering.Color.white);
+            var prefab = new Prefab("Ball", () =>
+            {
+                var go = new GameObject("Ball");
+                go.AddComponent<Recorder>();
+                go.AddComponent<TorvikRide.Engine.Physics.Rigidbody2D>();
+                go.AddComponent<TorvikRide.Engine.Physics.CircleCollider2D>();
+                var art = new GameObject("Art");
+                art.transform.SetParent(go.transform, false);
+                art.AddComponent<TorvikRide.Engine.Rendering.SpriteRenderer>().sprite = picture;
+                art.AddComponent<Recorder>();
+                return go;
+            });
+            int bodies = TorvikRide.Engine.Physics.PhysicsSystem.World.BodyList.Count;
+            int drawn = TorvikRide.Engine.Rendering.RenderWorld.Renderers.Length;
+            int roots = SceneManager.GetActiveScene().rootCount;
+
+            TorvikRide.Engine.Rendering.Sprite? seen = null;
+            prefab.Inspect(go =>
+            {
+                seen = go.GetComponentInChildren<TorvikRide.Engine.Rendering.SpriteRenderer>(includeInactive: true)?.sprite;
+                Assert.Equal(bodies, TorvikRide.Engine.Physics.PhysicsSystem.World.BodyList.Count);
+                Assert.Equal(drawn, TorvikRide.Engine.Rendering.RenderWorld.Renderers.Length);
+            });
+            host.Frame();
+
+            Assert.Same(picture, seen);
+            // Woken, enabled, started, updated or destroyed with callbacks, a copy would play its part in the game.
+            Assert.Empty(Recorder.Events);
+            Assert.Equal(roots, SceneManager.GetActiveScene().rootCount);
+            Assert.Equal(bodies, TorvikRide.Engine.Physics.PhysicsSystem.World.BodyList.Count);
+            Assert.Null(GameObject.Find("Ball(Inspected)"));
+        }
     }
 }
