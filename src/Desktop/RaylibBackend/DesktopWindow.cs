@@ -118,7 +118,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             bool smoothed = true;
             var ui = new UiRenderer(textures, font);
             var stream = new TextureStream();
-            var preload = new ScenePreload(textures, ui, stream);
+            var preload = new ScenePreload(textures, ui, font, stream);
             // A level's textures are asked for on the frame it is built and once more on the next, after its
             // objects' starts, while the loading screen is still up: nothing is left to rasterise while it is
             // played. Other scenes (the main menu above all) draw their pictures as they first show them, so
@@ -187,6 +187,7 @@ namespace TorvikRide.Desktop.RaylibBackend
                         preloaded = preload.Run(first: preloadFrames == 2) > 0;
                         preloadFrames--;
                     }
+                    int facesBefore = font.LoadedFaces;
                     stream.Update(textures);
                     textures.TakeAhead(1);
                     world.Prepare();
@@ -203,7 +204,8 @@ namespace TorvikRide.Desktop.RaylibBackend
                         DrawThroughPicture(box, target.Value, world, ui);
                     }
                     textures.EndFrame();
-                    _stats.FrameShown(textures.RasterizedWhenDrawn - rasterizedBefore, preloaded);
+                    // A font size made for a text drawn this frame is a texture made on the window's thread too.
+                    _stats.FrameShown(textures.RasterizedWhenDrawn - rasterizedBefore + font.LoadedFaces - facesBefore, preloaded);
                     if (!startOver && StartIsOver(ref menuFrames, frames))
                     {
                         startOver = true;

@@ -8,7 +8,9 @@ using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Rendering;
 using TorvikRide.Game.Player.Camera;
 using TorvikRide.Game.Track;
+using FontStyle = TorvikRide.Engine.UI.FontStyle;
 using Image = TorvikRide.Engine.UI.Image;
+using Text = TorvikRide.Engine.UI.Text;
 
 namespace TorvikRide.Desktop.RaylibBackend
 {
@@ -16,12 +18,14 @@ namespace TorvikRide.Desktop.RaylibBackend
     /// Asks for every texture a freshly loaded scene can draw before its first frame is shown, so that
     /// nothing is rasterised while it is played: every sprite of every object, shown or hidden (panels,
     /// stops and their mini-games wait hidden in the scene), and the sprites behaviours hold to swap in,
-    /// each at the largest size it will be drawn at.
+    /// each at the largest size it will be drawn at; and the font's sizes its texts are drawn at.
     /// </summary>
     internal sealed class ScenePreload
     {
         readonly SpriteTextures _textures;
         readonly UiRenderer _ui;
+        readonly FontAtlas _font;
+        float _regularLetters, _boldLetters;
         readonly TextureStream _stream;
         float _reachFrom, _reachTo;
         readonly List<TextureWant> _wants = new();
@@ -34,10 +38,11 @@ namespace TorvikRide.Desktop.RaylibBackend
         bool _inspecting;
         static readonly Dictionary<Type, FieldInfo[]> HeldFields = new();
 
-        public ScenePreload(SpriteTextures textures, UiRenderer ui, TextureStream stream)
+        public ScenePreload(SpriteTextures textures, UiRenderer ui, FontAtlas font, TextureStream stream)
         {
             _textures = textures;
             _ui = ui;
+            _font = font;
             _stream = stream;
         }
 
@@ -53,6 +58,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             _reachTo = float.PositiveInfinity;
             if (cam != null) TextureStream.Reach(cam.transform.position.X, cam.orthographicSize, out _reachFrom, out _reachTo);
             Forget();
+            _regularLetters = _boldLetters = 0f;
             Walk(SceneManager.GetActiveScene(), ppu);
             Walk(SceneManager.PersistentScene, ppu);
             InspectPrefabs(ppu);
@@ -61,6 +67,9 @@ namespace TorvikRide.Desktop.RaylibBackend
             Want(SpriteTextures.DiscPicture, SpriteTextures.DiscPixels(0f));
             _stream.Seal();
             int made = _textures.Prepare(_wants, letGoTheRest: first);
+            // The font's sizes every text of the scene can be drawn at, shown now or later.
+            if (_regularLetters > 0f) _font.ReadyUpTo(_regularLetters, bold: false);
+            if (_boldLetters > 0f) _font.ReadyUpTo(_boldLetters, bold: true);
             _wants.Clear();
             _shown.Clear();
             _held.Clear();
@@ -139,6 +148,11 @@ namespace TorvikRide.Desktop.RaylibBackend
                     break;
                 case Image image when image.sprite != null:
                     Want(image.sprite, _ui.DrawnPixels(image));
+                    break;
+                case Text text:
+                    float letters = _ui.LetterPixels(text);
+                    if (text.fontStyle == FontStyle.Bold) _boldLetters = MathF.Max(_boldLetters, letters);
+                    else _regularLetters = MathF.Max(_regularLetters, letters);
                     break;
                 case FigureView view:
                     AskFigure(view, ppu);
