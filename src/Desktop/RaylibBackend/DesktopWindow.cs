@@ -47,7 +47,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             _dataFolder = dataFolder;
             _options = options;
             _inLevel = inLevel;
-            _stats = new FrameStats(riding, inMenu);
+            _stats = new FrameStats(riding, inMenu, inLevel);
             _inMenu = inMenu;
         }
 
@@ -303,6 +303,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             RunSummary.Add("rideFrameMsP95", () => _stats.PercentileMs(0.95));
             RunSummary.Add("rideFrameMsMax", () => _stats.PercentileMs(1.0));
             RunSummary.Add("rasterizedWhileRiding", () => _stats.RasterizedWhileRiding);
+            RunSummary.Add("rasterizedInLevel", () => _stats.RasterizedInLevel);
             RunSummary.Add("rasterized", () => textures.RasterizedCount);
             RunSummary.Add("rasterizedWhenDrawn", () => textures.RasterizedWhenDrawn);
             // The sprites' textures at their most, in count and in bytes (fonts and off-screen pictures aside).

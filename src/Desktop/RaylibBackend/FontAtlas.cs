@@ -264,8 +264,8 @@ namespace TorvikRide.Desktop.RaylibBackend
         }
 
         /// <summary>
-        /// Makes ready now every face a text drawn at up to <paramref name="pixelSize"/> can use, the smaller ones too
-        /// (a text popping in grows through them), so drawing it later loads none.
+        /// Makes ready now every size of the weight a text drawn at up to <paramref name="pixelSize"/> can use, the
+        /// smaller ones too (a text popping in grows through them), so drawing it later loads none.
         /// </summary>
         public void ReadyUpTo(float pixelSize, bool bold)
         {

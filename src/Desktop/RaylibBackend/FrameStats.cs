@@ -16,20 +16,24 @@ namespace TorvikRide.Desktop.RaylibBackend
         readonly double[] _intervals = new double[Capacity];
         readonly Func<bool> _riding;
         readonly Func<bool> _inMenu;
+        readonly Func<bool> _inLevel;
         readonly Stopwatch _clock = Stopwatch.StartNew();
         double _last = -1;
         int _count;
 
-        public FrameStats(Func<bool> riding, Func<bool> inMenu)
+        public FrameStats(Func<bool> riding, Func<bool> inMenu, Func<bool> inLevel)
         {
             _riding = riding;
             _inMenu = inMenu;
+            _inLevel = inLevel;
         }
 
         /// <summary>Milliseconds from the process start to the end of the first main-menu frame; -1 before it.</summary>
         public double FirstMenuFrameMs { get; private set; } = -1;
         public int RideFrames => _count;
         public int RasterizedWhileRiding { get; private set; }
+        /// <summary>Textures made on the window's thread in a level after its load: riding, paused, at a stop or over a result panel.</summary>
+        public int RasterizedInLevel { get; private set; }
 
         /// <summary>
         /// After a frame was shown: <paramref name="rasterizedThisFrame"/> textures were rasterised on the window's
@@ -41,6 +45,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             if (FirstMenuFrameMs < 0 && _inMenu())
                 FirstMenuFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             double now = _clock.Elapsed.TotalMilliseconds;
+            if (_inLevel()) RasterizedInLevel += rasterizedThisFrame;
             if (_riding())
             {
                 // The first riding frame has no interval yet; a pause in riding starts a new run of frames.

@@ -18,14 +18,14 @@ namespace TorvikRide.Desktop.RaylibBackend
     /// Asks for every texture a freshly loaded scene can draw before its first frame is shown, so that
     /// nothing is rasterised while it is played: every sprite of every object, shown or hidden (panels,
     /// stops and their mini-games wait hidden in the scene), and the sprites behaviours hold to swap in,
-    /// each at the largest size it will be drawn at; and the font's sizes its texts are drawn at.
+    /// each at the largest size it will be drawn at; and the font's sizes for its texts.
     /// </summary>
     internal sealed class ScenePreload
     {
         readonly SpriteTextures _textures;
         readonly UiRenderer _ui;
         readonly FontAtlas _font;
-        float _regularLetters, _boldLetters;
+        bool _regularText, _boldText;
         readonly TextureStream _stream;
         float _reachFrom, _reachTo;
         readonly List<TextureWant> _wants = new();
@@ -58,7 +58,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             _reachTo = float.PositiveInfinity;
             if (cam != null) TextureStream.Reach(cam.transform.position.X, cam.orthographicSize, out _reachFrom, out _reachTo);
             Forget();
-            _regularLetters = _boldLetters = 0f;
+            _regularText = _boldText = false;
             Walk(SceneManager.GetActiveScene(), ppu);
             Walk(SceneManager.PersistentScene, ppu);
             InspectPrefabs(ppu);
@@ -67,9 +67,10 @@ namespace TorvikRide.Desktop.RaylibBackend
             Want(SpriteTextures.DiscPicture, SpriteTextures.DiscPixels(0f));
             _stream.Seal();
             int made = _textures.Prepare(_wants, letGoTheRest: first);
-            // The font's sizes every text of the scene can be drawn at, shown now or later.
-            if (_regularLetters > 0f) _font.ReadyUpTo(_regularLetters, bold: false);
-            if (_boldLetters > 0f) _font.ReadyUpTo(_boldLetters, bold: true);
+            // Every size of each weight the scene's texts use: a title bouncing to half as large again, or a panel
+            // popping in past its size, reaches the next size up, and there are only a few.
+            if (_regularText) _font.ReadyUpTo(float.MaxValue, bold: false);
+            if (_boldText) _font.ReadyUpTo(float.MaxValue, bold: true);
             _wants.Clear();
             _shown.Clear();
             _held.Clear();
@@ -150,9 +151,8 @@ namespace TorvikRide.Desktop.RaylibBackend
                     Want(image.sprite, _ui.DrawnPixels(image));
                     break;
                 case Text text:
-                    float letters = _ui.LetterPixels(text);
-                    if (text.fontStyle == FontStyle.Bold) _boldLetters = MathF.Max(_boldLetters, letters);
-                    else _regularLetters = MathF.Max(_regularLetters, letters);
+                    if (text.fontStyle == FontStyle.Bold) _boldText = true;
+                    else _regularText = true;
                     break;
                 case FigureView view:
                     AskFigure(view, ppu);

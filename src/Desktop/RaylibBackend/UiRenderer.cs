@@ -187,17 +187,6 @@ namespace TorvikRide.Desktop.RaylibBackend
             return DrawnPixels(rt, w, h, a0, a1, b0, b1);
         }
 
-        /// <summary>How many pixels tall the text's letters will be drawn where it stands now, shown or not (at its own size when shrunk to nothing).</summary>
-        public float LetterPixels(Text text)
-        {
-            if (text.transform is not RectTransform rt) return text.fontSize;
-            var rect = rt.rect;
-            rt.GetWorldCorners(_corners);
-            float h = (V(_corners[1]) - V(_corners[0])).Length();
-            float scale = rect.height > 0f && h >= 0.5f ? MathF.Max(1f, h / rect.height) : 1f;
-            return text.fontSize * scale;
-        }
-
         void Region(in Texture2D tex, Vector2 o, Vector2 ex, Vector2 ey, float a0, float a1, float b0, float b1, EColor color)
         {
             var bl = o + ex * a0 + ey * b0;

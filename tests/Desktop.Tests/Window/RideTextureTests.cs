@@ -34,6 +34,8 @@ namespace TorvikRide.Desktop.Tests.Window
                 Assert.True(s.GetProperty("rideFrames").GetInt32() > frames * 3 / 4, run.Output);
                 Assert.True(s.GetProperty("rasterized").GetInt32() > 50, run.Output);
                 Assert.True(s.GetProperty("rasterizedWhileRiding").GetInt32() == 0, run.Output);
+                // Nor anywhere else in the level: paused, at its stop, over a panel.
+                Assert.True(s.GetProperty("rasterizedInLevel").GetInt32() == 0, run.Output);
             }
             finally
             {
