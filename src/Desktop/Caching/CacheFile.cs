@@ -18,6 +18,8 @@ namespace TorvikRide.Desktop.Caching
     {
         const uint Magic = 0x43525454; // "TTRC"
         public const int HeaderBytes = 56;
+        /// <summary>The ending of a file being written, before it is moved into place.</summary>
+        public const string PartExtension = ".part";
 
         /// <summary>What a cached file must say of itself to be taken.</summary>
         public readonly record struct Header(int Format, Guid Build, ulong Key, int Width, int Height, int PayloadBytes);
@@ -26,17 +28,18 @@ namespace TorvikRide.Desktop.Caching
         /// Reads the file's bytes into <paramref name="payload"/> (exactly <see cref="Header.PayloadBytes"/> long)
         /// if the file is what <paramref name="expected"/> describes; <paramref name="problem"/> says why not.
         /// </summary>
-        public static CacheRead TryRead(string path, in Header expected, Span<byte> payload, out string problem)
+        /// <param name="whole">the file's bytes already read and found whole by <see cref="IsWhole"/>, or null to read the file</param>
+        public static CacheRead TryRead(string path, in Header expected, Span<byte> payload, out string problem, byte[]? whole = null)
         {
             if (payload.Length != expected.PayloadBytes) throw new ArgumentException("The buffer is not the payload's size.", nameof(payload));
             try
             {
-                using var file = Open(path);
+                using Stream file = whole != null ? new MemoryStream(whole, writable: false) : Open(path);
                 var read = ReadHeader(file, expected, out var found, out ulong sum, out problem);
                 if (read != CacheRead.Hit) return read;
                 if (found.Width != expected.Width || found.Height != expected.Height || found.PayloadBytes != expected.PayloadBytes)
                     return Say(CacheRead.WrongSize, "it holds " + Describe(found) + ", not the " + Describe(expected) + " asked for", out problem);
-                return ReadPayload(file, payload, sum, out problem);
+                return ReadPayload(file, payload, whole == null ? sum : null, out problem);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { return Failed(ex, out problem); }
         }
@@ -77,7 +80,7 @@ namespace TorvikRide.Desktop.Caching
 
         static string Describe(in Header h) => h.Width + " × " + h.Height + " (" + h.PayloadBytes + " bytes)";
 
-        static CacheRead ReadHeader(FileStream file, in Header expected, out Header found, out ulong sum, out string problem)
+        static CacheRead ReadHeader(Stream file, in Header expected, out Header found, out ulong sum, out string problem)
         {
             found = default;
             sum = 0;
@@ -97,16 +100,32 @@ namespace TorvikRide.Desktop.Caching
             return CacheRead.Hit;
         }
 
-        static CacheRead ReadPayload(FileStream file, Span<byte> payload, ulong sum, out string problem)
+        /// <param name="sum">the checksum the bytes must match; null when they were checked already</param>
+        static CacheRead ReadPayload(Stream file, Span<byte> payload, ulong? sum, out string problem)
         {
             problem = "";
             if (ReadFully(file, payload) < payload.Length)
                 return Say(CacheRead.Truncated, "it ends before its last byte", out problem);
             if (file.Position != file.Length)
                 return Say(CacheRead.Damaged, "it is longer than it says", out problem);
-            if (Checksum64.Of(payload) != sum)
+            if (sum.HasValue && Checksum64.Of(payload) != sum.Value)
                 return Say(CacheRead.Damaged, "its bytes do not match their checksum", out problem);
             return CacheRead.Hit;
+        }
+
+        /// <summary>
+        /// Whether a file's bytes are a whole cache file of this format and build: its header, its length and its
+        /// checksum agree (what it holds is for the reader to check).
+        /// </summary>
+        public static bool IsWhole(byte[] file, int format, Guid build)
+        {
+            if (file.Length < HeaderBytes) return false;
+            var head = file.AsSpan(0, HeaderBytes);
+            if (BinaryPrimitives.ReadUInt32LittleEndian(head) != Magic || BinaryPrimitives.ReadInt32LittleEndian(head.Slice(4)) != format ||
+                new Guid(head.Slice(8, 16)) != build) return false;
+            int bytes = BinaryPrimitives.ReadInt32LittleEndian(head.Slice(40));
+            return bytes == file.Length - HeaderBytes &&
+                Checksum64.Of(file.AsSpan(HeaderBytes)) == BinaryPrimitives.ReadUInt64LittleEndian(head.Slice(44));
         }
 
         static CacheRead Say(CacheRead what, string why, out string problem)
@@ -144,7 +163,7 @@ namespace TorvikRide.Desktop.Caching
 
             var dir = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            string temp = path + ".part";
+            string temp = path + PartExtension;
             using (var file = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1))
             {
                 file.Write(head);

@@ -1,7 +1,9 @@
 using System;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.IO;
 using System.Threading;
+using System.Threading.Tasks;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Rendering;
 
@@ -19,6 +21,8 @@ namespace TorvikRide.Desktop.Caching
         public const int Format = 1;
         /// <summary>Past this size, pictures this start did not use are let go when the cache closes.</summary>
         public const long KeepBytes = 64L * 1024 * 1024;
+        /// <summary>At most this much of the folder is read ahead into memory.</summary>
+        public const long ReadAheadBytes = 48L * 1024 * 1024;
         const string Extension = ".picture";
 
         readonly string _folder;
@@ -26,6 +30,7 @@ namespace TorvikRide.Desktop.Caching
         readonly CacheWriter _writer;
         readonly long _keepBytes;
         readonly HashSet<string> _used = new();
+        readonly ConcurrentDictionary<string, byte[]> _ahead = new();
         bool _otherVersionSaid;
 
         /// <param name="folder">the folder the pictures live in (made when the first is written)</param>
@@ -42,7 +47,8 @@ namespace TorvikRide.Desktop.Caching
         /// <summary>The build of the rasteriser running now: pictures from any other are made again.</summary>
         public static Guid RunningBuild => typeof(RaylibBackend.SpriteRasterizer).Assembly.ManifestModule.ModuleVersionId;
 
-        public bool IsOpen { get; private set; } = true;
+        volatile bool _open = true;
+        public bool IsOpen => _open;
         int _hits, _misses;
         public int Hits => Volatile.Read(ref _hits);
         public int Misses => Volatile.Read(ref _misses);
@@ -54,7 +60,8 @@ namespace TorvikRide.Desktop.Caching
             ulong key = ShapeKey.Of(sprite);
             string path = PathOf(key, width, height);
             lock (_used) _used.Add(path);
-            var read = CacheFile.TryRead(path, HeaderOf(key, width, height), pixels, out string problem);
+            _ahead.TryRemove(path, out var whole);
+            var read = CacheFile.TryRead(path, HeaderOf(key, width, height), pixels, out string problem, whole);
             if (read == CacheRead.Hit) { Interlocked.Increment(ref _hits); return true; }
             Interlocked.Increment(ref _misses);
             if (read == CacheRead.OtherVersion)
@@ -66,6 +73,32 @@ namespace TorvikRide.Desktop.Caching
                 Log.Warning("The cached picture " + Path.GetFileName(path) + " of " + sprite.name + " was not used: " + problem + ". Rasterising it again.");
             return false;
         }
+
+        /// <summary>
+        /// Reads the folder's pictures into memory on a worker thread (up to <paramref name="budget"/> bytes, the
+        /// newest first) while the window opens, so the first frames take them without waiting for the disk. Only
+        /// whole files are kept; any other is left for <see cref="TryLoad"/> to read and report. What the start does
+        /// not ask for is let go when the cache closes.
+        /// </summary>
+        public Task ReadAhead(long budget = ReadAheadBytes) => Task.Run(() =>
+        {
+            if (!Directory.Exists(_folder)) return;
+            var files = new DirectoryInfo(_folder).GetFiles("*" + Extension);
+            Array.Sort(files, (a, b) => b.LastWriteTimeUtc.CompareTo(a.LastWriteTimeUtc));
+            long taken = 0;
+            foreach (var f in files)
+            {
+                if (!IsOpen || taken + f.Length > budget) break;
+                try
+                {
+                    var bytes = File.ReadAllBytes(f.FullName);
+                    taken += bytes.Length;
+                    if (CacheFile.IsWhole(bytes, Format, _build)) _ahead[f.FullName] = bytes;
+                }
+                catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+            }
+            if (!IsOpen) _ahead.Clear();
+        });
 
         /// <summary>Keeps a picture just rasterised (copied: the caller may reuse its buffer).</summary>
         public void Store(Sprite sprite, int width, int height, ReadOnlySpan<byte> pixels)
@@ -84,7 +117,8 @@ namespace TorvikRide.Desktop.Caching
         public void Close()
         {
             if (!IsOpen) return;
-            IsOpen = false;
+            _open = false;
+            _ahead.Clear();
             HashSet<string> used;
             lock (_used) used = new HashSet<string>(_used);
             _writer.Post(() => Trim(used));
@@ -93,6 +127,8 @@ namespace TorvikRide.Desktop.Caching
         void Trim(HashSet<string> used)
         {
             if (!Directory.Exists(_folder)) return;
+            // Every write queued before this one is done, so a part-written file left is one a killed run left.
+            foreach (var part in new DirectoryInfo(_folder).GetFiles("*" + CacheFile.PartExtension)) part.Delete();
             var files = new DirectoryInfo(_folder).GetFiles("*");
             long total = 0;
             foreach (var f in files) total += f.Length;

@@ -72,6 +72,13 @@ namespace TorvikRide.Desktop.RaylibBackend
             var fontCache = new FontAtlasCache(Path.Combine(cacheFolder, "fonts"), PictureCache.RunningBuild, cacheWriter);
             var font = new FontAtlas(fontCache);
             font.PrepareAhead();
+            // Only a start that goes to the menu keeps its pictures: that is the start a player makes every time.
+            PictureCache? pictures = null;
+            if (_options.Scene == null)
+            {
+                pictures = new PictureCache(Path.Combine(cacheFolder, "pictures"), PictureCache.RunningBuild, cacheWriter);
+                pictures.ReadAhead();
+            }
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             StartupTrace.Mark("opening the window");
@@ -109,8 +116,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             RenderTexture2D? target = null;
 
             var textures = new SpriteTextures(_options.TextureIdleFrames ?? SpriteTextures.DefaultIdleFrames);
-            // Only a start that goes to the menu keeps its pictures: that is the start a player makes every time.
-            if (_options.Scene == null) textures.Cache = new PictureCache(Path.Combine(cacheFolder, "pictures"), PictureCache.RunningBuild, cacheWriter);
+            textures.Cache = pictures;
             int menuFrames = 0;
             bool startOver = false;
             var blur = new BlurPass(textures);

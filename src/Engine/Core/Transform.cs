@@ -270,7 +270,7 @@ namespace TorvikRide.Engine.Core
         {
             _dirty = true;
             ChangeStamp++;
-            if (_colliderCount > 0) Physics.PhysicsSystem.QueueSync(gameObject);
+            if (_colliderCount > 0 && !Physics.PhysicsSystem.WritingPoses) Physics.PhysicsSystem.QueueSync(gameObject);
             if (_rendererCount > 0) Rendering.RenderWorld.Moved(gameObject);
             for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
         }

@@ -246,10 +246,22 @@ namespace TorvikRide.Engine.Physics
             }
         }
 
+        /// <summary>
+        /// True while the step writes the bodies' poses to their transforms. A collider sits on the
+        /// body nearest above it, so such a write never changes a collider's place on its body: the
+        /// colliders it moves need no sync.
+        /// </summary>
+        internal static bool WritingPoses { get; private set; }
+
         static void PostStep(float dt)
         {
             SortBodiesByDepth();
-            for (int i = 0; i < _bodies.Count; i++) _bodies[i].PostStep(dt);
+            WritingPoses = true;
+            try
+            {
+                for (int i = 0; i < _bodies.Count; i++) _bodies[i].PostStep(dt);
+            }
+            finally { WritingPoses = false; }
             // Stamps are taken after every write: a parent's write moves its children's transforms too.
             for (int i = 0; i < _bodies.Count; i++) _bodies[i].RecordTransformStamp();
         }

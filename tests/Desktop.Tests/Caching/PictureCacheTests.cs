@@ -170,6 +170,8 @@ namespace TorvikRide.Desktop.Tests.Caching
                 foreach (var s in new[] { used, alsoUsed, old }) earlier.Store(s, W, H, Raster(s));
                 Assert.True(writer.Flush(TimeSpan.FromSeconds(10)));
 
+                // A killed run's part-written file goes whatever the folder's size.
+                File.WriteAllText(Path.Combine(folder, "0123456789abcdef-40x30.picture" + CacheFile.PartExtension), "half a pic");
                 var cache = new PictureCache(folder, BuildA, writer, keepBytes);
                 Assert.True(cache.TryLoad(used, W, H, new byte[W * H * 4]));
                 Assert.False(cache.TryLoad(alsoUsed, W * 2, H * 2, new byte[W * H * 16]));
@@ -178,6 +180,37 @@ namespace TorvikRide.Desktop.Tests.Caching
                 Assert.True(writer.Flush(TimeSpan.FromSeconds(10)));
                 Assert.Equal(filesLeft, Directory.GetFiles(folder).Length);
                 Assert.True(new PictureCache(folder, BuildA, writer).TryLoad(used, W, H, new byte[W * H * 4]));
+            }
+            finally { if (Directory.Exists(folder)) Directory.Delete(folder, true); }
+        }
+
+        [Fact]
+        public async System.Threading.Tasks.Task PicturesReadAheadAreTakenFromMemoryAndADamagedOneIsLeftForTheDiskReadToReport()
+        {
+            var folder = NewFolder();
+            try
+            {
+                var good = Probe("probe-ahead-good");
+                var damaged = Sprite.Circle("probe-ahead-damaged", 1f, Color.blue);
+                var goodPath = Bake(folder, good, BuildA);
+                using var writer = new CacheWriter();
+                new PictureCache(folder, BuildA, writer).Store(damaged, W, W, new SpriteRasterizer().Rasterize(damaged, W, W));
+                Assert.True(writer.Flush(TimeSpan.FromSeconds(10)));
+                var damagedPath = Array.Find(Directory.GetFiles(folder), p => p != goodPath)!;
+                var bytes = File.ReadAllBytes(damagedPath);
+                bytes[^1] ^= 0x01;
+                File.WriteAllBytes(damagedPath, bytes);
+
+                var cache = new PictureCache(folder, BuildA, writer);
+                await cache.ReadAhead().WaitAsync(TimeSpan.FromSeconds(10));
+                // Gone from the disk, the good one still comes whole from what was read ahead.
+                File.Delete(goodPath);
+                var read = new byte[W * H * 4];
+                Assert.True(cache.TryLoad(good, W, H, read));
+                Assert.Equal(Raster(good), read);
+                using var log = new LogWatch();
+                Assert.False(cache.TryLoad(damaged, W, W, new byte[W * W * 4]));
+                Assert.True(log.Said("probe-ahead-damaged") && log.Said("checksum"));
             }
             finally { if (Directory.Exists(folder)) Directory.Delete(folder, true); }
         }
