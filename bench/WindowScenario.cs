@@ -56,6 +56,8 @@ namespace TorvikRide.Bench
             Console.WriteLine("  textures rasterised while riding: " + r.GetProperty("rasterizedWhileRiding").GetInt32() +
                 " (of " + r.GetProperty("rasterized").GetInt32() + " in the run)" +
                 (r.TryGetProperty("rasterizedInLevel", out var inLevel) ? "; on the window's thread in the level after its load: " + inLevel.GetInt32() : ""));
+            if (r.TryGetProperty("rideBytesPerFrame", out var bytes))
+                Console.WriteLine("  bytes allocated per riding frame on the main thread: " + bytes.GetDouble().ToString("F1", Measure.Inv));
             Console.WriteLine("  peak memory with the window: " + r.GetProperty("peakMemoryMiB").GetDouble().ToString("F1", Measure.Inv) + " MiB");
         }
 

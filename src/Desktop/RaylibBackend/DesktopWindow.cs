@@ -310,6 +310,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             RunSummary.Add("rideFrameMsMax", () => _stats.PercentileMs(1.0));
             RunSummary.Add("rasterizedWhileRiding", () => _stats.RasterizedWhileRiding);
             RunSummary.Add("rasterizedInLevel", () => _stats.RasterizedInLevel);
+            RunSummary.Add("rideBytesPerFrame", () => Math.Round(_stats.BytesPerRideFrame, 1));
             RunSummary.Add("rasterized", () => textures.RasterizedCount);
             RunSummary.Add("rasterizedWhenDrawn", () => textures.RasterizedWhenDrawn);
             // The sprites' textures at their most, in count and in bytes (fonts and off-screen pictures aside).

@@ -20,6 +20,9 @@ namespace TorvikRide.Desktop.RaylibBackend
         readonly Stopwatch _clock = Stopwatch.StartNew();
         double _last = -1;
         int _count;
+        long _lastBytes = -1;
+        long _rideBytes;
+        int _byteFrames;
 
         public FrameStats(Func<bool> riding, Func<bool> inMenu, Func<bool> inLevel)
         {
@@ -34,6 +37,9 @@ namespace TorvikRide.Desktop.RaylibBackend
         public int RasterizedWhileRiding { get; private set; }
         /// <summary>Textures made on the window's thread in a level after its load: riding, paused, at a stop or over a result panel.</summary>
         public int RasterizedInLevel { get; private set; }
+
+        /// <summary>Bytes the main thread allocated per riding frame (from one shown frame to the next).</summary>
+        public double BytesPerRideFrame => _byteFrames == 0 ? 0 : _rideBytes / (double)_byteFrames;
 
         /// <summary>
         /// After a frame was shown: <paramref name="rasterizedThisFrame"/> textures were rasterised on the window's
@@ -52,8 +58,19 @@ namespace TorvikRide.Desktop.RaylibBackend
                 if (_last >= 0 && !preloaded && _count < Capacity) _intervals[_count++] = now - _last;
                 RasterizedWhileRiding += rasterizedThisFrame;
                 _last = now;
+                long bytes = GC.GetAllocatedBytesForCurrentThread();
+                if (_lastBytes >= 0 && !preloaded)
+                {
+                    _rideBytes += bytes - _lastBytes;
+                    _byteFrames++;
+                }
+                _lastBytes = bytes;
             }
-            else _last = -1;
+            else
+            {
+                _last = -1;
+                _lastBytes = -1;
+            }
         }
 
         public double MeanFps
