@@ -16,6 +16,7 @@ namespace TorvikRide.Desktop.RaylibBackend
         readonly double[] _intervals = new double[Capacity];
         readonly Func<bool> _riding;
         readonly Func<bool> _inMenu;
+        readonly Func<bool> _inLevel;
         readonly Stopwatch _clock = Stopwatch.StartNew();
         double _last = -1;
         int _count;
@@ -23,16 +24,19 @@ namespace TorvikRide.Desktop.RaylibBackend
         long _rideBytes;
         int _byteFrames;
 
-        public FrameStats(Func<bool> riding, Func<bool> inMenu)
+        public FrameStats(Func<bool> riding, Func<bool> inMenu, Func<bool> inLevel)
         {
             _riding = riding;
             _inMenu = inMenu;
+            _inLevel = inLevel;
         }
 
         /// <summary>Milliseconds from the process start to the end of the first main-menu frame; -1 before it.</summary>
         public double FirstMenuFrameMs { get; private set; } = -1;
         public int RideFrames => _count;
         public int RasterizedWhileRiding { get; private set; }
+        /// <summary>Textures made on the window's thread in a level after its load: riding, paused, at a stop or over a result panel.</summary>
+        public int RasterizedInLevel { get; private set; }
 
         /// <summary>Bytes the main thread allocated per riding frame (from one shown frame to the next).</summary>
         public double BytesPerRideFrame => _byteFrames == 0 ? 0 : _rideBytes / (double)_byteFrames;
@@ -47,6 +51,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             if (FirstMenuFrameMs < 0 && _inMenu())
                 FirstMenuFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             double now = _clock.Elapsed.TotalMilliseconds;
+            if (_inLevel()) RasterizedInLevel += rasterizedThisFrame;
             if (_riding())
             {
                 // The first riding frame has no interval yet; a pause in riding starts a new run of frames.
