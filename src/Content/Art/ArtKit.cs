@@ -293,25 +293,22 @@ namespace TorvikRide.Content.Art
             });
 
         /// <summary>
-        /// A background hill, lighter and bluer when far. Pivot at the middle of its base; a skirt
+        /// A background hill, lighter and bluer when far: a mesh whose origin is the middle of its base; a skirt
         /// carries its sides on below the base, so a dip in the road never shows its flat underside.
         /// </summary>
-        public static Sprite Hill(ThemePalette theme, bool far, float width = 16f, float height = 5f, float skirt = 0f) =>
-            Cached(K("hill", theme.Name, far, width, height, skirt), () =>
+        public static ColorMesh Hill(ThemePalette theme, bool far, float width = 16f, float height = 5f, float skirt = 0f) =>
+            CachedMesh(K("hill", theme.Name, far, width, height, skirt), () =>
             {
-                var pts = new List<Vector2>();
-                if (skirt > 0f) pts.Add(new Vector2(-width * 0.5f, -skirt));
+                var line = new List<Vector2>();
                 const int n = 24;
                 for (int i = 0; i <= n; i++)
                 {
                     float a = MathF.PI * i / n;
                     float bump = 1f + 0.06f * MathF.Sin(a * 5f);
                     // Sin(π) comes out a hair below zero in floats, and a power of a negative number is NaN.
-                    pts.Add(new Vector2(-MathF.Cos(a) * width * 0.5f, MathF.Pow(MathF.Max(0f, MathF.Sin(a)), 0.8f) * height * bump));
+                    line.Add(new Vector2(-MathF.Cos(a) * width * 0.5f, MathF.Pow(MathF.Max(0f, MathF.Sin(a)), 0.8f) * height * bump));
                 }
-                if (skirt > 0f) pts.Add(new Vector2(width * 0.5f, -skirt));
-                var c = far ? theme.Far : theme.Near;
-                return Sprite.Polygon(far ? "FarHill" : "NearHill", pts, Darken(c, 0.06f), gradientColor: Lighten(c, 0.1f), gradient: GradientDirection.Vertical);
+                return Silhouette(far ? "FarHill" : "NearHill", line, -MathF.Max(skirt, 0f), far ? theme.Far : theme.Near);
             });
 
         /// <summary>

@@ -75,10 +75,10 @@ namespace TorvikRide.Content
             Draw("Sun Disc", Sprite.Circle("Sun", 0.8f, Color.FromHex(0xFFE36E)), new Vector2(7.5f, 6.2f), -98, root);
             Draw("Cloud 1", ArtKit.Cloud(theme, 4.2f), new Vector2(-6.5f, 5.8f), -95, root);
             Draw("Cloud 2", ArtKit.Cloud(theme, 3f), new Vector2(2.5f, 6.6f), -95, root);
-            Draw("Far Hill 1", ArtKit.Hill(theme, true, 18f, 4.5f), new Vector2(-7f, -2.5f), -90, root);
-            Draw("Far Hill 2", ArtKit.Hill(theme, true, 16f, 3.6f), new Vector2(8f, -2.5f), -90, root);
-            Draw("Near Hill 1", ArtKit.Hill(theme, false, 14f, 3f), new Vector2(-1f, -3f), -85, root);
-            Draw("Near Hill 2", ArtKit.Hill(theme, false, 12f, 3.4f), new Vector2(11f, -3f), -85, root);
+            Prefabs.Scenery.Place("Far Hill 1", ArtKit.Hill(theme, true, 18f, 4.5f), new Vector2(-7f, -2.5f), -90, root);
+            Prefabs.Scenery.Place("Far Hill 2", ArtKit.Hill(theme, true, 16f, 3.6f), new Vector2(8f, -2.5f), -90, root);
+            Prefabs.Scenery.Place("Near Hill 1", ArtKit.Hill(theme, false, 14f, 3f), new Vector2(-1f, -3f), -85, root);
+            Prefabs.Scenery.Place("Near Hill 2", ArtKit.Hill(theme, false, 12f, 3.4f), new Vector2(11f, -3f), -85, root);
             Draw("Tree 1", ArtKit.Tree(theme, 0, 4.2f), new Vector2(-8.6f, GroundY(-8.6f) - 0.2f), -70, root);
             Draw("Pine 1", ArtKit.Tree(theme, 1, 4.8f), new Vector2(-7.3f, GroundY(-7.3f) - 0.2f), -71, root);
             Draw("Hut", ArtKit.Hut(theme, 0, 3.4f), new Vector2(3.6f, GroundY(3.6f) - 0.25f), -70, root);

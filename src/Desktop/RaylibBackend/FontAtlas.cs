@@ -259,6 +259,19 @@ namespace TorvikRide.Desktop.RaylibBackend
             return glyphs;
         }
 
+        /// <summary>
+        /// Makes ready now every size of the weight a text drawn at up to <paramref name="pixelSize"/> can use, the
+        /// smaller ones too (a text popping in grows through them), so drawing it later loads none.
+        /// </summary>
+        public void ReadyUpTo(float pixelSize, bool bold)
+        {
+            for (int i = 0; i < Sizes.Length; i++)
+            {
+                Pick(Sizes[i], bold);
+                if (Sizes[i] >= pixelSize * 0.9f) break;
+            }
+        }
+
         Face Pick(float pixelSize, bool bold)
         {
             var faces = bold ? _bold : _regular;
