@@ -54,7 +54,10 @@ namespace TorvikRide.Bench
                 r.GetProperty("rideFps").GetDouble().ToString("F1", Measure.Inv) + " fps mean, frame time p95 " +
                 Measure.Ms(r.GetProperty("rideFrameMsP95").GetDouble()) + ", longest " + Measure.Ms(r.GetProperty("rideFrameMsMax").GetDouble()));
             Console.WriteLine("  textures rasterised while riding: " + r.GetProperty("rasterizedWhileRiding").GetInt32() +
-                " (of " + r.GetProperty("rasterized").GetInt32() + " in the run)");
+                " (of " + r.GetProperty("rasterized").GetInt32() + " in the run)" +
+                (r.TryGetProperty("rasterizedInLevel", out var inLevel) ? "; on the window's thread in the level after its load: " + inLevel.GetInt32() : ""));
+            if (r.TryGetProperty("rideBytesPerFrame", out var bytes))
+                Console.WriteLine("  bytes allocated per riding frame on the main thread: " + bytes.GetDouble().ToString("F1", Measure.Inv));
             Console.WriteLine("  peak memory with the window: " + r.GetProperty("peakMemoryMiB").GetDouble().ToString("F1", Measure.Inv) + " MiB");
         }
 

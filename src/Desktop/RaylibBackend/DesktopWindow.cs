@@ -47,7 +47,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             _dataFolder = dataFolder;
             _options = options;
             _inLevel = inLevel;
-            _stats = new FrameStats(riding, inMenu);
+            _stats = new FrameStats(riding, inMenu, inLevel);
             _inMenu = inMenu;
         }
 
@@ -71,11 +71,12 @@ namespace TorvikRide.Desktop.RaylibBackend
             var cacheFolder = Path.Combine(_dataFolder, CacheFolderName);
             var fontCache = new FontAtlasCache(Path.Combine(cacheFolder, "fonts"), PictureCache.RunningBuild, cacheWriter);
             var font = new FontAtlas(fontCache);
-            font.PrepareAhead();
-            // Only a start that goes to the menu keeps its pictures: that is the start a player makes every time.
+            // Only a start that goes to the menu makes its faces ready ahead and keeps its pictures: that is the
+            // start a player makes every time (a run started elsewhere, for checks, makes each face when first drawn).
             PictureCache? pictures = null;
             if (_options.Scene == null)
             {
+                font.PrepareAhead();
                 pictures = new PictureCache(Path.Combine(cacheFolder, "pictures"), PictureCache.RunningBuild, cacheWriter);
                 pictures.ReadAhead();
             }
@@ -124,7 +125,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             bool smoothed = true;
             var ui = new UiRenderer(textures, font);
             var stream = new TextureStream();
-            var preload = new ScenePreload(textures, ui, stream);
+            var preload = new ScenePreload(textures, ui, font, stream);
             // A level's textures are asked for on the frame it is built and once more on the next, after its
             // objects' starts, while the loading screen is still up: nothing is left to rasterise while it is
             // played. Other scenes (the main menu above all) draw their pictures as they first show them, so
@@ -193,6 +194,7 @@ namespace TorvikRide.Desktop.RaylibBackend
                         preloaded = preload.Run(first: preloadFrames == 2) > 0;
                         preloadFrames--;
                     }
+                    int facesBefore = font.LoadedFaces;
                     stream.Update(textures);
                     textures.TakeAhead(1);
                     world.Prepare();
@@ -209,7 +211,8 @@ namespace TorvikRide.Desktop.RaylibBackend
                         DrawThroughPicture(box, target.Value, world, ui);
                     }
                     textures.EndFrame();
-                    _stats.FrameShown(textures.RasterizedWhenDrawn - rasterizedBefore, preloaded);
+                    // A font size made for a text drawn this frame is a texture made on the window's thread too.
+                    _stats.FrameShown(textures.RasterizedWhenDrawn - rasterizedBefore + font.LoadedFaces - facesBefore, preloaded);
                     if (!startOver && StartIsOver(ref menuFrames, frames))
                     {
                         startOver = true;
@@ -307,6 +310,8 @@ namespace TorvikRide.Desktop.RaylibBackend
             RunSummary.Add("rideFrameMsP95", () => _stats.PercentileMs(0.95));
             RunSummary.Add("rideFrameMsMax", () => _stats.PercentileMs(1.0));
             RunSummary.Add("rasterizedWhileRiding", () => _stats.RasterizedWhileRiding);
+            RunSummary.Add("rasterizedInLevel", () => _stats.RasterizedInLevel);
+            RunSummary.Add("rideBytesPerFrame", () => Math.Round(_stats.BytesPerRideFrame, 1));
             RunSummary.Add("rasterized", () => textures.RasterizedCount);
             RunSummary.Add("rasterizedWhenDrawn", () => textures.RasterizedWhenDrawn);
             // The sprites' textures at their most, in count and in bytes (fonts and off-screen pictures aside).

@@ -16,20 +16,30 @@ namespace TorvikRide.Desktop.RaylibBackend
         readonly double[] _intervals = new double[Capacity];
         readonly Func<bool> _riding;
         readonly Func<bool> _inMenu;
+        readonly Func<bool> _inLevel;
         readonly Stopwatch _clock = Stopwatch.StartNew();
         double _last = -1;
         int _count;
+        long _lastBytes = -1;
+        long _rideBytes;
+        int _byteFrames;
 
-        public FrameStats(Func<bool> riding, Func<bool> inMenu)
+        public FrameStats(Func<bool> riding, Func<bool> inMenu, Func<bool> inLevel)
         {
             _riding = riding;
             _inMenu = inMenu;
+            _inLevel = inLevel;
         }
 
         /// <summary>Milliseconds from the process start to the end of the first main-menu frame; -1 before it.</summary>
         public double FirstMenuFrameMs { get; private set; } = -1;
         public int RideFrames => _count;
         public int RasterizedWhileRiding { get; private set; }
+        /// <summary>Textures made on the window's thread in a level after its load: riding, paused, at a stop or over a result panel.</summary>
+        public int RasterizedInLevel { get; private set; }
+
+        /// <summary>Bytes the main thread allocated per riding frame (from one shown frame to the next).</summary>
+        public double BytesPerRideFrame => _byteFrames == 0 ? 0 : _rideBytes / (double)_byteFrames;
 
         /// <summary>
         /// After a frame was shown: <paramref name="rasterizedThisFrame"/> textures were rasterised on the window's
@@ -41,14 +51,26 @@ namespace TorvikRide.Desktop.RaylibBackend
             if (FirstMenuFrameMs < 0 && _inMenu())
                 FirstMenuFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
             double now = _clock.Elapsed.TotalMilliseconds;
+            if (_inLevel()) RasterizedInLevel += rasterizedThisFrame;
             if (_riding())
             {
                 // The first riding frame has no interval yet; a pause in riding starts a new run of frames.
                 if (_last >= 0 && !preloaded && _count < Capacity) _intervals[_count++] = now - _last;
                 RasterizedWhileRiding += rasterizedThisFrame;
                 _last = now;
+                long bytes = GC.GetAllocatedBytesForCurrentThread();
+                if (_lastBytes >= 0 && !preloaded)
+                {
+                    _rideBytes += bytes - _lastBytes;
+                    _byteFrames++;
+                }
+                _lastBytes = bytes;
             }
-            else _last = -1;
+            else
+            {
+                _last = -1;
+                _lastBytes = -1;
+            }
         }
 
         public double MeanFps

@@ -8,7 +8,9 @@ using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Rendering;
 using TorvikRide.Game.Player.Camera;
 using TorvikRide.Game.Track;
+using FontStyle = TorvikRide.Engine.UI.FontStyle;
 using Image = TorvikRide.Engine.UI.Image;
+using Text = TorvikRide.Engine.UI.Text;
 
 namespace TorvikRide.Desktop.RaylibBackend
 {
@@ -16,12 +18,14 @@ namespace TorvikRide.Desktop.RaylibBackend
     /// Asks for every texture a freshly loaded scene can draw before its first frame is shown, so that
     /// nothing is rasterised while it is played: every sprite of every object, shown or hidden (panels,
     /// stops and their mini-games wait hidden in the scene), and the sprites behaviours hold to swap in,
-    /// each at the largest size it will be drawn at.
+    /// each at the largest size it will be drawn at; and the font's sizes for its texts.
     /// </summary>
     internal sealed class ScenePreload
     {
         readonly SpriteTextures _textures;
         readonly UiRenderer _ui;
+        readonly FontAtlas _font;
+        bool _regularText, _boldText;
         readonly TextureStream _stream;
         float _reachFrom, _reachTo;
         readonly List<TextureWant> _wants = new();
@@ -34,10 +38,11 @@ namespace TorvikRide.Desktop.RaylibBackend
         bool _inspecting;
         static readonly Dictionary<Type, FieldInfo[]> HeldFields = new();
 
-        public ScenePreload(SpriteTextures textures, UiRenderer ui, TextureStream stream)
+        public ScenePreload(SpriteTextures textures, UiRenderer ui, FontAtlas font, TextureStream stream)
         {
             _textures = textures;
             _ui = ui;
+            _font = font;
             _stream = stream;
         }
 
@@ -53,6 +58,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             _reachTo = float.PositiveInfinity;
             if (cam != null) TextureStream.Reach(cam.transform.position.X, cam.orthographicSize, out _reachFrom, out _reachTo);
             Forget();
+            _regularText = _boldText = false;
             Walk(SceneManager.GetActiveScene(), ppu);
             Walk(SceneManager.PersistentScene, ppu);
             InspectPrefabs(ppu);
@@ -61,6 +67,10 @@ namespace TorvikRide.Desktop.RaylibBackend
             Want(SpriteTextures.DiscPicture, SpriteTextures.DiscPixels(0f));
             _stream.Seal();
             int made = _textures.Prepare(_wants, letGoTheRest: first);
+            // Every size of each weight the scene's texts use: a title bouncing to half as large again, or a panel
+            // popping in past its size, reaches the next size up, and there are only a few.
+            if (_regularText) _font.ReadyUpTo(float.MaxValue, bold: false);
+            if (_boldText) _font.ReadyUpTo(float.MaxValue, bold: true);
             _wants.Clear();
             _shown.Clear();
             _held.Clear();
@@ -139,6 +149,10 @@ namespace TorvikRide.Desktop.RaylibBackend
                     break;
                 case Image image when image.sprite != null:
                     Want(image.sprite, _ui.DrawnPixels(image));
+                    break;
+                case Text text:
+                    if (text.fontStyle == FontStyle.Bold) _boldText = true;
+                    else _regularText = true;
                     break;
                 case FigureView view:
                     AskFigure(view, ppu);

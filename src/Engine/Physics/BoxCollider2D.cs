@@ -40,7 +40,7 @@ namespace TorvikRide.Engine.Physics
         {
             if (!_ownsHost || _fixtures.Count != 1 || _fixtures[0].Shape is not PolygonShape box || box.Density != 0f) return false;
             if (!Reshape(box, toHost, offset, _size)) return false;
-            ForgetProxies();
+            RefreshProxies();
             // The body stays where it is; this puts the shape's new bounds in the broad phase, and the
             // pair search before the step finds what it now overlaps, as it would for a rebuilt fixture.
             var host = _host!;

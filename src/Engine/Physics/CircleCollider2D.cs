@@ -32,7 +32,7 @@ namespace TorvikRide.Engine.Physics
             if (_fixtures.Count != 1 || _fixtures[0].Shape is not CircleShape circle || circle.Density != 0f) return false;
             circle.Radius = ScaledRadius(toHost);
             circle.Position = AetherMath.Apply(toHost, offset);
-            ForgetProxies();
+            RefreshProxies();
             _host!.Awake = true;
             return true;
         }

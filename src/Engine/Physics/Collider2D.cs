@@ -129,8 +129,14 @@ namespace TorvikRide.Engine.Physics
             return ref made.Get(child);
         }
 
-        /// <summary>Shapes were rebuilt or moved in place: their proxies no longer match.</summary>
+        /// <summary>Shapes were rebuilt: their proxies belong to shapes that are gone.</summary>
         internal void ForgetProxies() => _proxies.Clear();
+
+        /// <summary>Shapes were moved or resized in place: their proxies follow.</summary>
+        internal void RefreshProxies()
+        {
+            for (int i = 0; i < _proxies.Count; i++) _proxies[i].Refresh();
+        }
 
         /// <summary>Adds the shapes, in the host body's frame, given the matrix from this collider's frame to it.</summary>
         internal abstract void BuildShapes(in Matrix3x2 toHost, float density, List<Shape> shapes);

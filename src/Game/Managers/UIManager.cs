@@ -41,7 +41,12 @@ namespace TorvikRide.Game.Managers
         public void UpdateScore()
         {
             var game = GameManager.Live;
-            if (scoreText != null && game != null) scoreText.text = game.score.ToString("F0", CultureInfo.InvariantCulture);
+            if (scoreText == null || game == null) return;
+            // Asked every frame: the text is only made anew when the shown number changes.
+            Span<char> shown = stackalloc char[32];
+            if (!game.score.TryFormat(shown, out int length, "F0", CultureInfo.InvariantCulture))
+                scoreText.text = game.score.ToString("F0", CultureInfo.InvariantCulture);
+            else if (!shown[..length].SequenceEqual(scoreText.text)) scoreText.text = new string(shown[..length]);
         }
 
         public void UpdateFPS()

@@ -1,5 +1,5 @@
-using System;
 using TorvikRide.Engine.Core;
+using EngineTime = TorvikRide.Engine.Time.Time;
 
 namespace TorvikRide.Game.Track
 {
@@ -7,10 +7,16 @@ namespace TorvikRide.Game.Track
     public class AutoDisable : GameBehaviour
     {
         public float timeToDestroy = 0.5f;
-        Action? _hide;
+        float _hideAt;
 
-        // A pooled effect is shown again and again: one delegate serves every showing.
-        protected override void OnEnable() => Invoke(_hide ??= Destroy, timeToDestroy);
+        // A pooled effect is shown again and again while riding: it keeps its own time rather than
+        // starting a new timer at every showing.
+        protected override void OnEnable() => _hideAt = EngineTime.time + timeToDestroy;
+
+        protected override void Update()
+        {
+            if (EngineTime.time >= _hideAt) Destroy();
+        }
 
         /// <summary>Deactivates the object; it is not destroyed.</summary>
         public void Destroy() => gameObject.SetActive(false);

@@ -6,16 +6,16 @@ using Xunit;
 namespace TorvikRide.Desktop.Tests.Window
 {
     /// <summary>
-    /// A level's textures are all made while it loads: riding it afterwards, through its pickups, its
-    /// crates, its story stop and its finish, rasterises nothing on the window's thread (every such
-    /// picture would be a hitch of tens of milliseconds).
+    /// A level's textures (its pictures and its font's sizes) are all made while it loads: riding it
+    /// afterwards, through its pickups, its crates and its story stop, makes none on the window's thread
+    /// (every such picture would be a hitch of tens of milliseconds).
     /// </summary>
     public class RideTextureTests
     {
         static readonly TimeSpan LoadedMachine = TimeSpan.FromMinutes(4);
 
         [WindowTheory]
-        // A meadow with a balloon stop, broken crates and coins; a town with a hut stop, ridden to its finish.
+        // A meadow with a balloon stop, broken crates and coins; a town with a hut stop.
         [InlineData("Level1", 1200)]
         [InlineData("Level16", 2400)]
         public void RidingALevelAfterItsLoadRasterisesNothing(string level, int frames)
@@ -34,6 +34,8 @@ namespace TorvikRide.Desktop.Tests.Window
                 Assert.True(s.GetProperty("rideFrames").GetInt32() > frames * 3 / 4, run.Output);
                 Assert.True(s.GetProperty("rasterized").GetInt32() > 50, run.Output);
                 Assert.True(s.GetProperty("rasterizedWhileRiding").GetInt32() == 0, run.Output);
+                // Nor anywhere else in the level: paused, at its stop, over a panel.
+                Assert.True(s.GetProperty("rasterizedInLevel").GetInt32() == 0, run.Output);
             }
             finally
             {

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using TorvikRide.Engine.Core;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
@@ -12,6 +13,7 @@ using static TorvikRide.Engine.Tests.Physics.PhysicsScene;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Transform = nkast.Aether.Physics2D.Common.Transform;
 using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
 
 namespace TorvikRide.Engine.Tests.Physics
 {
@@ -122,6 +124,59 @@ namespace TorvikRide.Engine.Tests.Physics
             }
             Assert.False(float.IsNaN(flipLibrary));
             Assert.Equal(flipLibrary, flipOurs);
+        }
+
+        /// <summary>
+        /// A pickup that pulses is resized in place and a rider's head is moved on its body in place: the
+        /// overlap test must see their new shapes, not the ones its proxies were made from.
+        /// </summary>
+        [Theory]
+        [InlineData("pulsing pickup")]
+        [InlineData("moving head")]
+        public void AShapeChangedInPlaceIsTestedAsItIsNow(string what)
+        {
+            using var host = new TestHost();
+            BoxCollider2D pickup = null!;
+            CircleCollider2D head = null!, probe = null!;
+            host.Build(() =>
+            {
+                pickup = Static<BoxCollider2D>("Pickup", Vector2.Zero);
+                pickup.isTrigger = true;
+                var rider = Body("Rider", new Vector2(0f, 5f), gravityScale: 0f);
+                var headObject = new GameObject("Head");
+                headObject.transform.SetParent(rider.transform, false);
+                head = Circle(headObject, 0.3f);
+                head.isTrigger = true;
+                probe = Static<CircleCollider2D>("Probe", new Vector2(30f, 0f));
+                probe.radius = 0.25f;
+            });
+            host.Frame();
+            var changed = what == "pulsing pickup" ? (Collider2D)pickup : head;
+            var fixture = changed._fixtures[0];
+            var shape = fixture.Shape;
+            var probeFixture = probe._fixtures[0];
+            var probeXf = new Transform(new AVector2(0.9f, 0.2f), 0f);
+            fixture.Body.GetTransform(out var xf);
+            SensorContacts.Overlap(fixture, 0, xf, probeFixture, 0, probeXf);
+
+            if (what == "pulsing pickup") pickup.transform.localScale = new Vector3(1.8f, 1.6f, 1f);
+            else head.transform.localPosition = new Vector3(0.7f, -0.4f, 0f);
+            host.Frame();
+
+            Assert.Same(fixture, changed._fixtures[0]);
+            Assert.Same(shape, fixture.Shape);
+            fixture.Body.GetTransform(out xf);
+            int disagree = 0, touching = 0;
+            for (float x = -2f; x <= 2f; x += 0.05f)
+                for (float y = 3f; y <= 7f; y += 0.05f)
+                {
+                    var at = new Transform(new AVector2(x, what == "pulsing pickup" ? y - 5f : y), 0f);
+                    bool library = Collision.TestOverlap(shape, 0, probeFixture.Shape, 0, ref xf, ref at);
+                    if (SensorContacts.Overlap(fixture, 0, xf, probeFixture, 0, at) != library) disagree++;
+                    if (library) touching++;
+                }
+            Assert.True(touching > 20);
+            Assert.Equal(0, disagree);
         }
 
         static Shape Shape(ShapeType kind) => kind switch

@@ -20,6 +20,31 @@ namespace TorvikRide.Game.Tests.Player
             ["pit"] = (MovementState.Stunned, C.FreezeAll, C.FreezeRotation),
         };
 
+        /// <summary>Some pieces take and let go of their holds on every frame they run: that costs nothing.</summary>
+        [Fact]
+        public void TakingAndReleasingHoldsAllocatesNothing()
+        {
+            using var host = new TestHost();
+            var vehicle = VehicleOperationsTests.Floating(host);
+            object stun = new(), offer = new();
+            vehicle.TakeHold(stun, MovementState.Stunned, C.FreezeAll, C.FreezeRotation);
+            vehicle.ReleaseHold(stun);
+
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 50; i++)
+            {
+                vehicle.TakeHold(stun, MovementState.Stunned, C.FreezeAll, C.FreezeRotation);
+                vehicle.TakeHold(offer, MovementState.Ad, C.FreezeAll, C.FreezeAll, zeroVelocity: true);
+                vehicle.TakeHold(stun, MovementState.Stunned, C.FreezePositionX, C.None);
+                vehicle.ReleaseHold(offer);
+                vehicle.ReleaseHold(stun, zeroVelocity: true);
+            }
+            long bytes = System.GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.False(vehicle.IsHeld);
+            Assert.Equal(0, bytes);
+        }
+
         [Theory]
         // takes (+) and releases (-) one frame apart; the state and the body's and wheels' constraints after a frame
         [InlineData("+bridge", MovementState.Driving, C.FreezePositionX, C.FreezeRotation)]
