@@ -33,20 +33,15 @@ namespace TorvikRide.Engine.Physics
         }
 
         /// <summary>
-        /// A weightless box on a static body of its own (a pickup that pulses) is reshaped in place:
+        /// A weightless box on a static body (a pickup that pulses) is reshaped in place:
         /// rebuilding it every step would make new shapes, fixtures and proxies each time.
         /// </summary>
         internal override bool TryMoveShapes(in Matrix3x2 toHost)
         {
-            if (!_ownsHost || _fixtures.Count != 1 || _fixtures[0].Shape is not PolygonShape box || box.Density != 0f) return false;
+            if (!(_ownsHost || _onShared) || _fixtures.Count != 1 || _fixtures[0].Shape is not PolygonShape box || box.Density != 0f) return false;
             if (!Reshape(box, toHost, offset, _size)) return false;
             RefreshProxies();
-            // The body stays where it is; this puts the shape's new bounds in the broad phase, and the
-            // pair search before the step finds what it now overlaps, as it would for a rebuilt fixture.
-            var host = _host!;
-            var position = host.Position;
-            host.SetTransformIgnoreContacts(ref position, host.Rotation);
-            PhysicsSystem.NeedsPairUpdate = true;
+            ShapesChangedInPlace();
             return true;
         }
 

@@ -1,7 +1,9 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using AComplex = nkast.Aether.Physics2D.Common.Complex;
 using nkast.Aether.Physics2D.Dynamics;
 using TorvikRide.Engine.Core;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -11,8 +13,10 @@ namespace TorvikRide.Engine.Physics
 {
     /// <summary>
     /// Base of the 2D colliders. A collider becomes shapes on the nearest body on its object or
-    /// above it; with none, on a static body of its own that follows its transform. Triggers weigh
-    /// nothing, so adding one never moves a body's centre of mass.
+    /// above it. With none, its shapes are placed where it stands on the one static body all such
+    /// colliders share (the library walks every body several times a step, and a long track has
+    /// hundreds of them); once it moves after a step, it gets a static body of its own that follows
+    /// its transform. Triggers weigh nothing, so adding one never moves a body's centre of mass.
     /// </summary>
     public abstract class Collider2D : Behaviour
     {
@@ -25,6 +29,14 @@ namespace TorvikRide.Engine.Physics
         internal Rigidbody2D? _rb;
         internal Body? _host;
         internal bool _ownsHost;
+        /// <summary>On the shared static body; the step count when it joined, and the pose its shapes were placed at.</summary>
+        internal bool _onShared;
+        int _sharedSince;
+        Vector2 _sharedPosition;
+        float _sharedAngle;
+        Vector2 _sharedScale;
+        /// <summary>Moved after a step while shared: from now on it keeps a static body of its own.</summary>
+        bool _movesAlone;
         internal readonly List<Fixture> _fixtures = new(1);
         /// <summary>Distance proxies for the queries, by fixture, made when first asked for.</summary>
         readonly List<ShapeProxies> _proxies = new(1);
@@ -203,12 +215,21 @@ namespace TorvikRide.Engine.Physics
                 _ownsHost = false;
                 _rb._attached.Add(this);
             }
-            else
+            else if (_movesAlone)
             {
                 var p = t.position;
                 _host = PhysicsSystem.World.CreateBody(new AVector2(p.X, p.Y), t.rotationZ * Mathf.Deg2Rad, BodyType.Static);
                 _host.Tag = this;
                 _ownsHost = true;
+            }
+            else
+            {
+                _host = PhysicsSystem.SharedStatic;
+                _onShared = true;
+                _sharedSince = PhysicsSystem.StepCount;
+                _sharedPosition = t.position.Xy();
+                _sharedAngle = t.rotationZ * Mathf.Deg2Rad;
+                _sharedScale = t.lossyScale.Xy();
             }
             _stamp = t.ChangeStamp;
             _layer = gameObject.layer;
@@ -228,6 +249,7 @@ namespace TorvikRide.Engine.Physics
             _host = null;
             _rb = null;
             _ownsHost = false;
+            _onShared = false;
         }
 
         internal void Reattach()
@@ -244,6 +266,7 @@ namespace TorvikRide.Engine.Physics
             _host = null;
             _rb = null;
             _ownsHost = false;
+            _onShared = false;
             PhysicsSystem.QueueReattach(this);
         }
 
@@ -291,6 +314,16 @@ namespace TorvikRide.Engine.Physics
         /// <summary>From this collider's frame to the host body's: the transforms between them, and the body's scale.</summary>
         Matrix3x2 ShapeMatrix()
         {
+            if (_onShared)
+            {
+                // Where its own body would stand, with the library's own sine and cosine of the angle.
+                var t = transform;
+                var s = t.lossyScale;
+                var p = t.position;
+                float angle = t.rotationZ * Mathf.Deg2Rad;
+                var q = AComplex.FromAngle(angle);
+                return Matrix3x2.CreateScale(s.X, s.Y) * new Matrix3x2(q.R, q.i, -q.i, q.R, p.X, p.Y);
+            }
             if (_ownsHost || _rb == null)
             {
                 var s = transform.lossyScale;
@@ -338,6 +371,26 @@ namespace TorvikRide.Engine.Physics
                 return;
             }
 
+            if (_onShared)
+            {
+                var p = t.position.Xy();
+                float angle = t.rotationZ * Mathf.Deg2Rad;
+                var s = t.lossyScale.Xy();
+                if (p == _sharedPosition && angle == _sharedAngle)
+                {
+                    if (MathF.Abs(s.X - _sharedScale.X) < 1e-5f && MathF.Abs(s.Y - _sharedScale.Y) < 1e-5f) return;
+                    var placed = ShapeMatrix();
+                    if (TryMoveShapes(placed))
+                    {
+                        _shapeMatrix = placed;
+                        _sharedScale = s;
+                        return;
+                    }
+                }
+                LeaveSharedPlace();
+                return;
+            }
+
             var m = ShapeMatrix();
             if (!AetherMath.NearlyEqual(m, _shapeMatrix))
             {
@@ -352,14 +405,68 @@ namespace TorvikRide.Engine.Physics
                 float angle = t.rotationZ * Mathf.Deg2Rad;
                 if (pos != _host.Position || angle != _host.Rotation)
                 {
-                    // A static body's contacts are updated only while the body on their other side is awake.
-                    for (var e = _host.ContactList; e != null; e = e.Next)
-                        if (e.Other.BodyType != BodyType.Static) e.Other.Awake = true;
-                    PhysicsSystem.Sensors.WakePartnersOf(_host);
+                    WakeWhatTouches();
                     _host.SetTransformIgnoreContacts(ref pos, angle);
                     PhysicsSystem.NeedsPairUpdate = true;
                 }
             }
+        }
+
+        /// <summary>
+        /// A shared collider moved. Placed before it took part in any step (laid out after it was made),
+        /// its shapes are rebuilt at the new place on the shared body; moved later, it gets a body of its own,
+        /// on which every later move costs no new shapes.
+        /// </summary>
+        void LeaveSharedPlace()
+        {
+            WakeWhatTouches();
+            if (PhysicsSystem.StepCount != _sharedSince) _movesAlone = true;
+            Reattach();
+            PhysicsSystem.NeedsPairUpdate = true;
+        }
+
+        /// <summary>
+        /// Shapes on a static body were changed in place: their new bounds go into the broad phase, and the
+        /// pair search before the step finds what they now overlap, as it would for rebuilt fixtures.
+        /// </summary>
+        internal void ShapesChangedInPlace()
+        {
+            var host = _host!;
+            if (_onShared)
+            {
+                // Only this collider's entries: the shared body's other shapes did not move.
+                host.GetTransform(out var xf);
+                var broadPhase = PhysicsSystem.BroadPhase;
+                foreach (var f in _fixtures)
+                {
+                    var proxies = f.Proxies;
+                    for (int i = 0; i < f.ProxyCount; i++)
+                    {
+                        f.Shape.ComputeAABB(out var box, ref xf, proxies[i].ChildIndex);
+                        proxies[i].AABB = box;
+                        broadPhase.MoveProxy(proxies[i].ProxyId, ref box, AVector2.Zero);
+                    }
+                }
+            }
+            else
+            {
+                var position = host.Position;
+                host.SetTransformIgnoreContacts(ref position, host.Rotation);
+            }
+            PhysicsSystem.NeedsPairUpdate = true;
+        }
+
+        /// <summary>A static body's contacts are updated only while the body on their other side is awake.</summary>
+        void WakeWhatTouches()
+        {
+            var host = _host!;
+            for (var e = host.ContactList; e != null; e = e.Next)
+            {
+                if (e.Other.BodyType == BodyType.Static) continue;
+                var c = e.Contact;
+                if (c.FixtureA.Tag == this || c.FixtureB.Tag == this) e.Other.Awake = true;
+            }
+            PhysicsSystem.Sensors.WakePartnersOf(this);
         }
     }
 }

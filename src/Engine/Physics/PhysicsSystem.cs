@@ -26,6 +26,7 @@ namespace TorvikRide.Engine.Physics
         static ImpactForecast _forecast = null!;
         static ContactBroadPhase _broadPhase = null!;
         static Body _ground = null!;
+        static Body _sharedStatic = null!;
         static Vector2 _gravity;
         static readonly int[] _layerCollisions = new int[32];
         static readonly List<Rigidbody2D> _bodies = new();
@@ -62,8 +63,13 @@ namespace TorvikRide.Engine.Physics
 
         internal static World World => _world;
         internal static SensorContacts Sensors => _sensors;
+        internal static ContactBroadPhase BroadPhase => _broadPhase;
         /// <summary>A static body at the origin: the far end of joints connected to nothing.</summary>
         internal static Body Ground => _ground;
+        /// <summary>A static body at the origin holding, in world coordinates, the shapes of the colliders without a body that stand still.</summary>
+        internal static Body SharedStatic => _sharedStatic;
+        /// <summary>Steps taken since the world was made.</summary>
+        internal static int StepCount => _step;
         internal static List<Shape> ShapeScratch => _shapeScratch;
         internal static int NextColliderId() => ++_nextColliderId;
 
@@ -88,6 +94,7 @@ namespace TorvikRide.Engine.Physics
             _forecast.Attach(_world.ContactList);
             _world.Add(new StepStart());
             _ground = _world.CreateBody(AVector2.Zero, 0f, BodyType.Static);
+            _sharedStatic = _world.CreateBody(AVector2.Zero, 0f, BodyType.Static);
             Array.Fill(_layerCollisions, ~0);
             _bodies.Clear();
             _colliders.Clear();

@@ -144,13 +144,13 @@ namespace TorvikRide.Engine.Physics
                 if (_contacts[i].FixtureA.Body == body || _contacts[i].FixtureB.Body == body) RemoveAt(i);
         }
 
-        /// <summary>A static body moved: what it may touch is woken, as the library's contacts would be looked at.</summary>
-        public void WakePartnersOf(Body body)
+        /// <summary>A static collider moved: what it may touch is woken, as the library's contacts would be looked at.</summary>
+        public void WakePartnersOf(Collider2D collider)
         {
             for (int i = 0; i < _contacts.Count; i++)
             {
                 var c = _contacts[i];
-                var other = c.FixtureA.Body == body ? c.FixtureB.Body : c.FixtureB.Body == body ? c.FixtureA.Body : null;
+                var other = c.FixtureA.Tag == collider ? c.FixtureB.Body : c.FixtureB.Tag == collider ? c.FixtureA.Body : null;
                 if (other != null && other.BodyType != BodyType.Static) other.Awake = true;
             }
         }

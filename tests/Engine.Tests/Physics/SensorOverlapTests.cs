@@ -147,7 +147,7 @@ namespace TorvikRide.Engine.Tests.Physics
                 headObject.transform.SetParent(rider.transform, false);
                 head = Circle(headObject, 0.3f);
                 head.isTrigger = true;
-                probe = Static<CircleCollider2D>("Probe", new Vector2(30f, 0f));
+                probe = Static<CircleCollider2D>("Probe", Vector2.Zero);
                 probe.radius = 0.25f;
             });
             host.Frame();
