@@ -52,6 +52,7 @@ namespace TorvikRide.Desktop.RaylibBackend
         /// </summary>
         public int Run(bool first)
         {
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
             float ppu = Quads.Height * 0.5f / MathF.Max(ClosestZoom(), 1e-4f);
             var cam = Camera.main;
             _reachFrom = float.NegativeInfinity;
@@ -76,6 +77,10 @@ namespace TorvikRide.Desktop.RaylibBackend
             _held.Clear();
             _prefabs.Clear();
             _prefabsSeen.Clear();
+            if (made > 0)
+                Log.Info("Rasterised " + made + " pictures of " + SceneManager.GetActiveScene().name + " ahead in " +
+                    System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds.ToString("F0", System.Globalization.CultureInfo.InvariantCulture) +
+                    " ms (" + _stream.Count + " large ones as the camera nears them)");
             return made;
         }
 
