@@ -53,7 +53,7 @@ namespace TorvikRide.Desktop.RaylibBackend
         public int Run(bool first)
         {
             long started = System.Diagnostics.Stopwatch.GetTimestamp();
-            float ppu = Quads.Height * 0.5f / MathF.Max(ClosestZoom(), 1e-4f);
+            float ppu = Quads.Height * 0.5f / MathF.Max(RidingZoom(), 1e-4f);
             var cam = Camera.main;
             _reachFrom = float.NegativeInfinity;
             _reachTo = float.PositiveInfinity;
@@ -92,15 +92,17 @@ namespace TorvikRide.Desktop.RaylibBackend
         }
 
         /// <summary>
-        /// The smallest view the scene's camera will have: a level's camera zooms out while riding and back
-        /// in when the rider stops, where everything is drawn largest.
+        /// The view a level's camera has while the rider rides (it zooms out then): pictures are made for that size.
+        /// Zoomed back in when the rider stops, they are drawn up to half as large again, stretched for the few
+        /// frames the worker takes to make them larger; made for the closer view, every picture of the ride would
+        /// take twice the pixels and slow the filling of every frame.
         /// </summary>
-        static float ClosestZoom()
+        static float RidingZoom()
         {
             var cam = Camera.main;
             float size = cam != null ? cam.orthographicSize : 5f;
             foreach (var rig in EngineObject.FindObjectsOfType<CameraFollowV2>(true))
-                size = MathF.Min(size, MathF.Min(rig.zoomInSize, rig.zoomOutSize));
+                size = MathF.Max(size, rig.zoomOutSize);
             return size;
         }
 
