@@ -71,11 +71,12 @@ namespace TorvikRide.Desktop.RaylibBackend
             var cacheFolder = Path.Combine(_dataFolder, CacheFolderName);
             var fontCache = new FontAtlasCache(Path.Combine(cacheFolder, "fonts"), PictureCache.RunningBuild, cacheWriter);
             var font = new FontAtlas(fontCache);
-            font.PrepareAhead();
-            // Only a start that goes to the menu keeps its pictures: that is the start a player makes every time.
+            // Only a start that goes to the menu makes its faces ready ahead and keeps its pictures: that is the
+            // start a player makes every time (a run started elsewhere, for checks, makes each face when first drawn).
             PictureCache? pictures = null;
             if (_options.Scene == null)
             {
+                font.PrepareAhead();
                 pictures = new PictureCache(Path.Combine(cacheFolder, "pictures"), PictureCache.RunningBuild, cacheWriter);
                 pictures.ReadAhead();
             }

@@ -126,8 +126,8 @@ namespace TorvikRide.Desktop.RaylibBackend
             return list.ToArray();
         }
 
-        /// <summary>A face made ready off the window's thread: its atlas, the pixels to upload, and whether it came from the cache.</summary>
-        sealed record Prepared(FontAtlasCache.Atlas Atlas, byte[] GreyAlpha, bool FromCache);
+        /// <summary>A face made ready off the window's thread: its atlas, and whether it came from the cache.</summary>
+        sealed record Prepared(FontAtlasCache.Atlas Atlas, bool FromCache);
 
         /// <summary>The face from its cached atlas when there is a good one, else rasterised from the font file (and cached).</summary>
         Face Load(string? path, int size, bool bold, Task<Prepared?>? ahead)
@@ -140,7 +140,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             }
             if (ready.FromCache) FacesFromCache++;
             var atlas = ready.Atlas;
-            return new Face(Upload(atlas.Width, atlas.Height, ready.GreyAlpha), owned: true, atlas.Glyphs, atlas.BaseSize, atlas.Padding);
+            return new Face(Upload(atlas), owned: true, atlas.Glyphs, atlas.BaseSize, atlas.Padding);
         }
 
         /// <summary>Reads the face's atlas from the cache, or rasterises and bakes it; only the processor's work, so on any thread.</summary>
@@ -154,7 +154,7 @@ namespace TorvikRide.Desktop.RaylibBackend
                 if (atlas == null) return null;
                 cache?.Store(path, size, bold, codepoints, atlas);
             }
-            return new Prepared(atlas, GreyAlpha(atlas), fromCache);
+            return new Prepared(atlas, fromCache);
         }
 
         /// <summary>
@@ -210,10 +210,11 @@ namespace TorvikRide.Desktop.RaylibBackend
             }
             Rectangle* recs = null;
             var img = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
-            Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-            var rgba = new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4);
+            // The atlas comes as white with the coverage in its alpha, two bytes a pixel; any other layout is converted first.
+            if (img.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref img, PixelFormat.UncompressedGrayAlpha);
+            var greyAlpha = new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 2);
             var coverage = new byte[img.Width * img.Height];
-            for (int i = 0; i < coverage.Length; i++) coverage[i] = rgba[i * 4 + 3];
+            for (int i = 0; i < coverage.Length; i++) coverage[i] = greyAlpha[i * 2 + 1];
             var table = new FontAtlasCache.Glyph[codepoints.Length];
             for (int i = 0; i < table.Length; i++)
             {
@@ -229,24 +230,19 @@ namespace TorvikRide.Desktop.RaylibBackend
         }
 
         /// <summary>
-        /// The atlas as grey-and-alpha pixels whose grey is the coverage too: drawn, it reads as white premultiplied
+        /// The atlas as a grey-and-alpha texture whose grey is the coverage too: drawn, it reads as white premultiplied
         /// by its alpha, which is how the whole frame blends.
         /// </summary>
-        static byte[] GreyAlpha(FontAtlasCache.Atlas atlas)
+        static unsafe Texture2D Upload(FontAtlasCache.Atlas atlas)
         {
             int n = atlas.Width * atlas.Height;
             var pixels = new byte[n * 2];
             var pairs = MemoryMarshal.Cast<byte, ushort>(pixels.AsSpan());
             var coverage = atlas.Coverage;
             for (int i = 0; i < n; i++) pairs[i] = (ushort)(coverage[i] * 0x0101);
-            return pixels;
-        }
-
-        static unsafe Texture2D Upload(int width, int height, byte[] greyAlpha)
-        {
-            fixed (byte* p = greyAlpha)
+            fixed (byte* p = pixels)
             {
-                var img = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+                var img = new Image { Data = p, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
                 return Raylib.LoadTextureFromImage(img);
             }
         }

@@ -16,6 +16,8 @@ namespace TorvikRide.Desktop.RaylibBackend
     {
         public const int MinSize = 16;
         public const int MaxSize = 2048;
+        /// <summary>How much larger than its texture a picture may be drawn.</summary>
+        public const float BucketSlack = 1.1f;
         public const int DefaultIdleFrames = 1800;
         /// <summary>Frames without a new picture after which the rasteriser's scratch memory is let go.</summary>
         public const int ScratchIdleFrames = 120;
@@ -144,9 +146,14 @@ namespace TorvikRide.Desktop.RaylibBackend
             return null;
         }
 
-        /// <summary>The next size up in steps of 1.5 and 2 (16, 24, 32, 48, 64, …), so a growing sprite rasterises a few times at most.</summary>
-        static int Bucket(float pixels)
+        /// <summary>
+        /// The next size up in steps of 1.5 and 2 (16, 24, 32, 48, 64, …), so a growing sprite rasterises a few times at
+        /// most. A picture drawn up to a tenth larger than a size takes that size: stretched that little it looks the
+        /// same, and the next size up would hold more than twice the pixels (a 1,030-pixel panel: 1536 instead of 1024).
+        /// </summary>
+        internal static int Bucket(float pixels)
         {
+            pixels /= BucketSlack;
             int size = MinSize;
             while (size < pixels && size < MaxSize)
             {
@@ -249,7 +256,8 @@ namespace TorvikRide.Desktop.RaylibBackend
                 // The scratch and pixel buffers are garbage now; the ride allocates too little for the collector
                 // to come by itself, so they would stay in memory all through the level.
                 System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-                GC.Collect();
+                // Aggressive, so the collector also gives the freed memory back to the system instead of keeping it for later.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
             return jobs.Count;
         }

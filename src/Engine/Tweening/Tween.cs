@@ -32,6 +32,8 @@ namespace TorvikRide.Engine.Tweening
 
         internal bool _killed;
         internal bool _paused;
+        /// <summary>Its clock runs on, but it writes nothing until shown again (see <c>SetShown</c>).</summary>
+        internal bool _hidden;
         internal bool _started;
         internal bool _complete;
         internal float _elapsed;
@@ -152,6 +154,7 @@ namespace TorvikRide.Engine.Tweening
             }
             _phase = Phase.Running;
             _complete = false;
+            if (_hidden) return;
             int loop = _duration > 0f ? (int)(played / _duration) : 0;
             float loopTime = MathF.Min(played - loop * _duration, _duration);
             Render(loop + _loopOffset, loopTime);

@@ -81,6 +81,16 @@ namespace TorvikRide.Engine.Tweening
             return tween;
         }
 
+        /// <summary>
+        /// False: the tween's clock runs on as if it played, but it writes nothing to its target (a pulse
+        /// nobody can see); true again: it shows where it would have been from its next frame on.
+        /// </summary>
+        public static T SetShown<T>(this T tween, bool shown) where T : Tween
+        {
+            tween._hidden = !shown;
+            return tween;
+        }
+
         public static T Pause<T>(this T tween) where T : Tween
         {
             tween._paused = true;

@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using TorvikRide.Engine.Core;
 using TorvikRide.Engine.Physics;
+using TorvikRide.Engine.Rendering;
 using TorvikRide.Engine.Tweening;
 using TorvikRide.Game.Analytics;
 using TorvikRide.Game.Managers;
@@ -17,6 +18,25 @@ namespace TorvikRide.Game.Collectables
         protected override void Start()
         {
             _pulse = transform.TweenPunchScale(new Vector3(0.1f, 0.1f, 0.1f), 0.5f, 10, 1f).SetLoops(-1);
+        }
+
+        /// <summary>
+        /// Far from the camera the pulse keeps time but moves nothing: a can along the rest of the track
+        /// would otherwise reshape its trigger every frame. Within a view's width of the picture it pulses
+        /// as it always would, at the same point of its beat.
+        /// </summary>
+        protected override void Update()
+        {
+            if (_pulse == null) return;
+            var cam = Camera.main;
+            bool near = true;
+            if (cam != null)
+            {
+                var view = cam.visibleBounds;
+                float x = transform.position.X, margin = view.size.X;
+                near = x >= view.min.X - margin && x <= view.max.X + margin;
+            }
+            _pulse.SetShown(near);
         }
 
         protected override void OnTriggerEnter2D(Collider2D other)

@@ -59,5 +59,28 @@ namespace TorvikRide.Desktop.Tests.Window
                 try { Directory.Delete(dir, true); } catch (IOException) { }
             }
         }
+
+        /// <summary>A run started in another scene (checks, the bench's ride) holds no faces or pictures it does not draw.</summary>
+        [WindowFact]
+        public void ARunStartedElsewhereMakesOnlyTheFontFacesItDrawsAndKeepsNoPictures()
+        {
+            var dir = Path.Combine(Path.GetTempPath(), "torvik-startcache-" + Guid.NewGuid().ToString("N"));
+            try
+            {
+                var run = GameProcess.Run($"--scene Demo --frames 30 --fixed-time --local-time --data-dir \"{dir}\"", LoadedMachine, window: true);
+                Assert.True(run.ExitCode == 0, "exit " + run.ExitCode + "\n" + run.Output + "\n" + run.Errors);
+                JsonElement summary = default;
+                foreach (var line in run.Output.Split('\n'))
+                    if (line.StartsWith("summary ", StringComparison.Ordinal)) summary = JsonDocument.Parse(line.Substring(8)).RootElement.Clone();
+                int faces = Int(summary, "fontSizesLoaded");
+                Assert.True(faces > 0, "the demo drew no text");
+                Assert.Equal(faces, Directory.GetFiles(Path.Combine(dir, "cache", "fonts")).Length);
+                Assert.False(Directory.Exists(Path.Combine(dir, "cache", "pictures")));
+            }
+            finally
+            {
+                try { Directory.Delete(dir, true); } catch (IOException) { }
+            }
+        }
     }
 }

@@ -30,12 +30,9 @@ namespace TorvikRide.Engine.Tests.Physics
             protected override void OnCollisionExit2D(Collision2D c) => Heard.Add("Exit " + c.collider.name);
         }
 
-        [Theory]
-        [InlineData(false)] // the listener sits on the ball itself
-        [InlineData(true)]  // on the body's object, the ball's collider on a child of it
-        public void AListenerAddedToARestingBallHearsItsStaysAndItsExit(bool colliderOnChild)
+        /// <summary>A ball dropped onto a floor and left to rest there for a while, with nobody listening.</summary>
+        static Rigidbody2D RestingBall(TestHost host, bool colliderOnChild = false)
         {
-            using var host = new TestHost();
             Rigidbody2D ball = null!;
             host.Build(() =>
             {
@@ -50,6 +47,16 @@ namespace TorvikRide.Engine.Tests.Physics
                 Static<BoxCollider2D>("Floor", Vector2.Zero).size = new Vector2(10f, 1f);
             });
             host.Seconds(1.5f);
+            return ball;
+        }
+
+        [Theory]
+        [InlineData(false)] // the listener sits on the ball itself
+        [InlineData(true)]  // on the body's object, the ball's collider on a child of it
+        public void AListenerAddedToARestingBallHearsItsStaysAndItsExit(bool colliderOnChild)
+        {
+            using var host = new TestHost();
+            var ball = RestingBall(host, colliderOnChild);
 
             var probe = ball.gameObject.AddComponent<StayProbe>();
             host.Seconds(0.1f);
@@ -67,17 +74,10 @@ namespace TorvikRide.Engine.Tests.Physics
         public void AListenerTakenAwayHearsNoMore()
         {
             using var host = new TestHost();
-            Rigidbody2D ball = null!;
-            StayProbe probe = null!, kept = null!;
-            host.Build(() =>
-            {
-                ball = Body("Ball", new Vector2(0f, 2f));
-                Circle(ball.gameObject, 0.5f);
-                probe = ball.gameObject.AddComponent<StayProbe>();
-                kept = ball.gameObject.AddComponent<StayProbe>();
-                Static<BoxCollider2D>("Floor", Vector2.Zero).size = new Vector2(10f, 1f);
-            });
-            host.Seconds(1.5f);
+            var ball = RestingBall(host);
+            var probe = ball.gameObject.AddComponent<StayProbe>();
+            var kept = ball.gameObject.AddComponent<StayProbe>();
+            host.Seconds(0.2f);
             EngineObject.Destroy(probe);
             host.Frame();
             int heard = probe.Heard.Count, keptHeard = kept.Heard.Count;

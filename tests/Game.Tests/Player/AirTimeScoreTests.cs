@@ -40,6 +40,32 @@ namespace TorvikRide.Game.Tests.Player
             Assert.Equal(((int)System.MathF.Round(game.score)).ToString(System.Globalization.CultureInfo.InvariantCulture), text);
         }
 
+        /// <summary>The HUD asks for the score every frame; the text is made anew only when the shown number changes.</summary>
+        [Fact]
+        public void TheScoreTextIsMadeAnewOnlyWhenItsNumberChanges()
+        {
+            using var level = new LevelFixture();
+            var game = level.Game;
+            var ui = game.uiManager!;
+            game.score = 41.2f;
+            ui.UpdateScore();
+            var shown = ui.scoreText!.text;
+            Assert.Equal("41", shown);
+
+            long before = System.GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++)
+            {
+                game.score = 41.2f + i * 0.001f;
+                ui.UpdateScore();
+            }
+            Assert.Equal(0, System.GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Same(shown, ui.scoreText.text);
+
+            game.score = 41.6f;
+            ui.UpdateScore();
+            Assert.Equal("42", ui.scoreText.text);
+        }
+
         [Fact]
         public void AWreckedBikeLyingOnItsBackScoresNothingOnceTheRiderIsOut()
         {

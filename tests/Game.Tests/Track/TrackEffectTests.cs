@@ -135,5 +135,40 @@ namespace TorvikRide.Game.Tests.Track
             Assert.False(go.activeSelf);
             Assert.True(go.IsAlive());
         }
+    
+        /// <summary>
+        /// The bike kicks up a pooled dust puff every few frames: each showing swells it from small to full over
+        /// 0.45 s and hides it after half a second, without making anything once the pool has been used.
+        /// </summary>
+        [Fact]
+        public void ADustPuffSwellsAndHidesAtEachShowingWithoutAllocating()
+        {
+            using var host = new TestHost();
+            var puff = EngineObject.Instantiate(TorvikRide.Content.Prefabs.DustPuff.Prefab);
+            host.Frame();
+            puff.SetActive(false);
+            for (int showing = 0; showing < 3; showing++)
+            {
+                long before = System.GC.GetAllocatedBytesForCurrentThread();
+                puff.SetActive(true);
+                var start = puff.transform.localScale;
+                host.Seconds(0.2f);
+                var halfway = puff.transform.localScale;
+                host.Seconds(0.27f);
+                var full = puff.transform.localScale;
+                bool shownAtFull = puff.activeSelf;
+                host.Seconds(0.1f);
+                bool hidden = !puff.activeSelf;
+                long bytes = System.GC.GetAllocatedBytesForCurrentThread() - before;
+
+                Assert.Equal(0.4f, start.X, 3);
+                Assert.InRange(halfway.X, 0.6f, 1.25f);
+                Assert.Equal(1.3f, full.X, 3);
+                Assert.Equal(1.1f, full.Y, 3);
+                Assert.True(shownAtFull);
+                Assert.True(hidden);
+                if (showing > 0) Assert.Equal(0, bytes);
+            }
+        }
     }
 }

@@ -48,6 +48,9 @@ namespace TorvikRide.Game.Managers.LevelS
         public const string MainMenuScene = "MainMenu";
 
         int _shownFps = -1;
+        /// <summary>Each frame rate's text, made the first time it is shown: in a window the rate wanders between a few numbers.</summary>
+        static readonly string?[] FpsTexts = new string?[MaxFpsText + 1];
+        const int MaxFpsText = 1000;
 
         /// <summary>The live manager, or null before the first scene that holds it.</summary>
         public static LevelManager? Live => Instance.IsAlive() ? Instance : null;
@@ -88,7 +91,7 @@ namespace TorvikRide.Game.Managers.LevelS
             // Only a changed number makes a new text, so a steady frame rate costs nothing.
             if (fps == _shownFps) return;
             _shownFps = fps;
-            fpsText.text = Num(fps) + " FPS";
+            fpsText.text = fps is >= 0 and <= MaxFpsText ? FpsTexts[fps] ??= Num(fps) + " FPS" : Num(fps) + " FPS";
         }
 
         void OnSceneLoaded(Scene scene, LoadSceneMode mode)
