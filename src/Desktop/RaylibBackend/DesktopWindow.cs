@@ -196,7 +196,7 @@ namespace TorvikRide.Desktop.RaylibBackend
                     }
                     int facesBefore = font.LoadedFaces;
                     stream.Update(textures);
-                    textures.TakeAhead(1);
+                    textures.TakeAhead(4);
                     world.Prepare();
                     // The picture is drawn straight into the window at its own size; the 1920 × 1080 picture off screen
                     // only for a screenshot, which saves that size, and for the lower graphics levels, which scale it up unsmoothed.

@@ -52,7 +52,8 @@ namespace TorvikRide.Desktop.RaylibBackend
         /// </summary>
         public int Run(bool first)
         {
-            float ppu = Quads.Height * 0.5f / MathF.Max(ClosestZoom(), 1e-4f);
+            long started = System.Diagnostics.Stopwatch.GetTimestamp();
+            float ppu = Quads.Height * 0.5f / MathF.Max(RidingZoom(), 1e-4f);
             var cam = Camera.main;
             _reachFrom = float.NegativeInfinity;
             _reachTo = float.PositiveInfinity;
@@ -76,6 +77,10 @@ namespace TorvikRide.Desktop.RaylibBackend
             _held.Clear();
             _prefabs.Clear();
             _prefabsSeen.Clear();
+            if (made > 0)
+                Log.Info("Rasterised " + made + " pictures of " + SceneManager.GetActiveScene().name + " ahead in " +
+                    System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds.ToString("F0", System.Globalization.CultureInfo.InvariantCulture) +
+                    " ms (" + _stream.Count + " large ones as the camera nears them)");
             return made;
         }
 
@@ -87,15 +92,17 @@ namespace TorvikRide.Desktop.RaylibBackend
         }
 
         /// <summary>
-        /// The smallest view the scene's camera will have: a level's camera zooms out while riding and back
-        /// in when the rider stops, where everything is drawn largest.
+        /// The view a level's camera has while the rider rides (it zooms out then): pictures are made for that size.
+        /// Zoomed back in when the rider stops, they are drawn up to half as large again, stretched for the few
+        /// frames the worker takes to make them larger; made for the closer view, every picture of the ride would
+        /// take twice the pixels and slow the filling of every frame.
         /// </summary>
-        static float ClosestZoom()
+        static float RidingZoom()
         {
             var cam = Camera.main;
             float size = cam != null ? cam.orthographicSize : 5f;
             foreach (var rig in EngineObject.FindObjectsOfType<CameraFollowV2>(true))
-                size = MathF.Min(size, MathF.Min(rig.zoomInSize, rig.zoomOutSize));
+                size = MathF.Max(size, rig.zoomOutSize);
             return size;
         }
 

@@ -256,7 +256,8 @@ namespace TorvikRide.Desktop.RaylibBackend
                 // The scratch and pixel buffers are garbage now; the ride allocates too little for the collector
                 // to come by itself, so they would stay in memory all through the level.
                 System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-                GC.Collect();
+                // Aggressive, so the collector also gives the freed memory back to the system instead of keeping it for later.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
             return jobs.Count;
         }

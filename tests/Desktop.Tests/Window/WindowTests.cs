@@ -47,6 +47,28 @@ namespace TorvikRide.Desktop.Tests.Window
             return n;
         }
 
+        /// <summary>The centres and sizes of the pebbles the demo scene's ground is painted with.</summary>
+        static List<(Vector2 centre, Vector2 size)> DemoPebbles(ThemePalette theme)
+        {
+            var surface = new List<Vector2>();
+            for (float x = -24f; x <= 24.001f; x += 0.5f) surface.Add(new Vector2(x, DemoScene.GroundY(x)));
+            var found = new List<(Vector2, Vector2)>();
+            using var host = new TorvikRide.Engine.Testing.TestHost();
+            host.Build(() =>
+            {
+                var ground = new TorvikRide.Engine.Core.GameObject("Ground");
+                foreach (var piece in TrackPainter.PaintGround(ground.transform, theme, surface, depth: 6f))
+                {
+                    var v = piece.mesh!.vertices; var uv = piece.mesh.uvs;
+                    // A dot is the four corners of the whole round picture, lower left first.
+                    for (int i = 0; i + 3 < uv.Length; i++)
+                        if (uv[i] == new Vector2(0f, 1f) && uv[i + 2] == new Vector2(1f, 0f))
+                            found.Add(((v[i] + v[i + 2]) * 0.5f, v[i + 2] - v[i]));
+                }
+            });
+            return found;
+        }
+
         [WindowFact]
         public void TheDemoSceneOpensInAWindowAndItsScreenshotShowsTheGround()
         {
@@ -86,6 +108,22 @@ namespace TorvikRide.Desktop.Tests.Window
                 Assert.True(Near(png, grass, theme.Grass, half: 2) >= 12, "no grass at " + grass + ": " + png[grass.x, grass.y]);
                 var sky = png[Pixel(new Vector2(-2f, 4.5f)).x, Pixel(new Vector2(-2f, 4.5f)).y];
                 Assert.True(sky.b > sky.r && Distance(sky, theme.Earth) > 80f, "not sky: " + sky);
+
+                // The earth's pebbles are round dots, not the squares their quads would show without their picture.
+                int round = 0, dots = 0;
+                var pebble = Color.Lerp(theme.Earth, theme.EarthDark, 0.35f);
+                foreach (var (centre, size) in DemoPebbles(theme))
+                {
+                    var c = Pixel(centre);
+                    var corner = Pixel(centre + size * 0.46f);
+                    if (c.x < 20 || c.x > 1900 || corner.y < 20 || c.y > 1060) continue;
+                    // Only pebbles with earth about them: the bike, the pickups and the buttons cover some.
+                    if (Near(png, Pixel(centre + new Vector2(size.X * 0.9f, 0f)), theme.Earth, half: 1, tolerance: 12f) < 9) continue;
+                    dots++;
+                    if (Near(png, c, pebble, half: 1, tolerance: 14f) >= 9 && Near(png, corner, theme.Earth, half: 0, tolerance: 12f) == 1) round++;
+                }
+                Assert.True(dots >= 5, "only " + dots + " pebbles in plain view");
+                Assert.True(round * 10 >= dots * 8, round + " of " + dots + " pebbles look round");
 
                 // The title's letters cast a dark shadow over the light sky: text was drawn.
                 int dark = 0;
