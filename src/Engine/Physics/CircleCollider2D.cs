@@ -26,14 +26,15 @@ namespace TorvikRide.Engine.Physics
             shapes.Add(new CircleShape(ScaledRadius(toHost), density) { Position = AetherMath.Apply(toHost, offset) });
         }
 
-        /// <summary>A weightless circle that moves on its body (a rider's head) is moved in place, not rebuilt.</summary>
+        /// <summary>A weightless circle that moves on its body (a rider's head, a coin flying to the rider) is moved in place, not rebuilt.</summary>
         internal override bool TryMoveShapes(in Matrix3x2 toHost)
         {
             if (_fixtures.Count != 1 || _fixtures[0].Shape is not CircleShape circle || circle.Density != 0f) return false;
             circle.Radius = ScaledRadius(toHost);
             circle.Position = AetherMath.Apply(toHost, offset);
             RefreshProxies();
-            _host!.Awake = true;
+            if (_onShared) ShapesChangedInPlace();
+            else _host!.Awake = true;
             return true;
         }
 

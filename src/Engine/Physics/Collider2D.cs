@@ -376,16 +376,18 @@ namespace TorvikRide.Engine.Physics
                 var p = t.position.Xy();
                 float angle = t.rotationZ * Mathf.Deg2Rad;
                 var s = t.lossyScale.Xy();
-                if (p == _sharedPosition && angle == _sharedAngle)
+                bool moved = p != _sharedPosition || angle != _sharedAngle;
+                if (!moved && MathF.Abs(s.X - _sharedScale.X) < 1e-5f && MathF.Abs(s.Y - _sharedScale.Y) < 1e-5f) return;
+                if (moved) WakeWhatTouches();
+                // A pickup that flies or pulses is moved on the shared body, as its own body would have been moved.
+                var placed = ShapeMatrix();
+                if (TryMoveShapes(placed))
                 {
-                    if (MathF.Abs(s.X - _sharedScale.X) < 1e-5f && MathF.Abs(s.Y - _sharedScale.Y) < 1e-5f) return;
-                    var placed = ShapeMatrix();
-                    if (TryMoveShapes(placed))
-                    {
-                        _shapeMatrix = placed;
-                        _sharedScale = s;
-                        return;
-                    }
+                    _shapeMatrix = placed;
+                    _sharedPosition = p;
+                    _sharedAngle = angle;
+                    _sharedScale = s;
+                    return;
                 }
                 LeaveSharedPlace();
                 return;
@@ -413,13 +415,12 @@ namespace TorvikRide.Engine.Physics
         }
 
         /// <summary>
-        /// A shared collider moved. Placed before it took part in any step (laid out after it was made),
-        /// its shapes are rebuilt at the new place on the shared body; moved later, it gets a body of its own,
-        /// on which every later move costs no new shapes.
+        /// A shared collider moved and its shapes cannot follow in place. Placed before it took part in any
+        /// step (laid out after it was made), they are rebuilt at the new place on the shared body; moved
+        /// later, it gets a body of its own, on which every later move costs no new shapes.
         /// </summary>
         void LeaveSharedPlace()
         {
-            WakeWhatTouches();
             if (PhysicsSystem.StepCount != _sharedSince) _movesAlone = true;
             Reattach();
             PhysicsSystem.NeedsPairUpdate = true;

@@ -110,21 +110,27 @@ namespace TorvikRide.Engine.Tests.Physics
         /// one enter, stays while it is inside (asleep too), and one exit only once it is no longer inside.
         /// </summary>
         [Theory]
-        [InlineData(ZoneChange.None, false)]
-        [InlineData(ZoneChange.MovedBeforeTheCrateCame, false)]
-        [InlineData(ZoneChange.NudgedWithTheCrateAsleepInside, false)]
-        [InlineData(ZoneChange.TakenAwayFromTheSleepingCrate, true)]
-        public void ATriggerTellsACrateThatRestsInsideIt(ZoneChange change, bool exits)
+        [InlineData(ZoneChange.None, false, false)]
+        [InlineData(ZoneChange.MovedBeforeTheCrateCame, false, false)]
+        [InlineData(ZoneChange.NudgedWithTheCrateAsleepInside, false, false)]
+        [InlineData(ZoneChange.TakenAwayFromTheSleepingCrate, true, false)]
+        [InlineData(ZoneChange.None, false, true)]
+        [InlineData(ZoneChange.MovedBeforeTheCrateCame, false, true)]
+        [InlineData(ZoneChange.NudgedWithTheCrateAsleepInside, false, true)]
+        [InlineData(ZoneChange.TakenAwayFromTheSleepingCrate, true, true)]
+        public void ATriggerTellsACrateThatRestsInsideIt(ZoneChange change, bool exits, bool round)
         {
             using var host = new TestHost();
-            BoxCollider2D zone = null!;
+            Collider2D zone = null!;
             ContactRecorder heard = null!;
             Rigidbody2D crate = null!;
             host.Build(() =>
             {
                 Static<BoxCollider2D>("Floor", new Vector2(0f, -0.5f)).size = new Vector2(40f, 1f);
-                zone = Static<BoxCollider2D>("Zone", change == ZoneChange.MovedBeforeTheCrateCame ? new Vector2(30f, 1f) : new Vector2(0f, 1f));
-                zone.size = new Vector2(4f, 2f);
+                var at = change == ZoneChange.MovedBeforeTheCrateCame ? new Vector2(30f, 1f) : new Vector2(0f, 1f);
+                if (round) Static<CircleCollider2D>("Zone", at).radius = 1.5f;
+                else Static<BoxCollider2D>("Zone", at).size = new Vector2(4f, 2f);
+                zone = GameObject.Find("Zone")!.GetComponent<Collider2D>()!;
                 zone.isTrigger = true;
             });
             host.Frame();
@@ -155,10 +161,11 @@ namespace TorvikRide.Engine.Tests.Physics
 
         /// <summary>
         /// The library walks every body several times a step: colliders laid out where they belong before
-        /// their first step add no body, and only one that moves after a step gets a body of its own.
+        /// their first step add no body, nor do weightless pickups that move later; only a solid one that
+        /// moves after a step gets a body of its own.
         /// </summary>
         [Fact]
-        public void StandingCollidersAddNoBodiesUntilOneMovesAfterAStep()
+        public void StandingCollidersAddNoBodiesUntilASolidOneMovesAfterAStep()
         {
             using var host = new TestHost();
             int before = PhysicsSystem.World.BodyList.Count;
@@ -177,8 +184,13 @@ namespace TorvikRide.Engine.Tests.Physics
 
             coins[3].transform.position = new Vector3(6f, 2f, 0f);
             host.Frames(3);
-            Assert.Equal(before + 1, PhysicsSystem.World.BodyList.Count);
+            Assert.Equal(before, PhysicsSystem.World.BodyList.Count);
+            coins[3].isTrigger = false;
+            host.Frames(3);
             coins[3].transform.position = new Vector3(6f, 3f, 0f);
+            host.Frames(3);
+            Assert.Equal(before + 1, PhysicsSystem.World.BodyList.Count);
+            coins[3].transform.position = new Vector3(6f, 4f, 0f);
             host.Frame();
             Assert.Equal(before + 1, PhysicsSystem.World.BodyList.Count);
 
