@@ -64,6 +64,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             RenderWorld.CollectVisible(cam, _visible);
             for (int i = 0; i < _visible.Count; i++)
             {
+                if (!(_visible[i] is MeshRenderer || _visible[i] is SpriteRenderer)) Blend(true);
                 switch (_visible[i])
                 {
                     case SpriteRenderer sr: DrawSprite(sr); break;
@@ -72,10 +73,24 @@ namespace TorvikRide.Desktop.RaylibBackend
                     case LineRenderer lr: DrawLine(lr); break;
                 }
             }
+            Blend(true);
             DrawnLastFrame = _visible.Count;
             _visible.Clear();
             return true;
         }
+
+        bool _unblended;
+
+        /// <summary>Switches colour blending, drawing what the batch holds first, since it is drawn with the state of its end.</summary>
+        void Blend(bool on)
+        {
+            if (_unblended != on) return;
+            Rlgl.DrawRenderBatchActive();
+            if (on) Rlgl.EnableColorBlend(); else Rlgl.DisableColorBlend();
+            _unblended = !on;
+        }
+
+        static bool Opaque(EColor c) => c.a >= 1f;
 
         static byte B(float v) => (byte)(v <= 0f ? 0 : v >= 1f ? 255 : (int)(v * 255f + 0.5f));
 
@@ -83,6 +98,7 @@ namespace TorvikRide.Desktop.RaylibBackend
         {
             var sprite = sr.sprite!;
             var m = sr.transform.localToWorld * _view;
+            Blend(true);
             if (FigureView.IsMarker(sprite))
             {
                 var view = sr.GetComponent<FigureView>();
@@ -102,6 +118,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             if (material != null && QualitySettings.outlines) DrawOutline(material, bl, tl, br, c.a);
             if (!blurred && PlainRect.TryCorners(sprite, sr.flipX, sr.flipY, c, out var cbl, out var ctl, out var ctr, out var cbr))
             {
+                Blend(!(Opaque(cbl) && Opaque(ctl) && Opaque(ctr) && Opaque(cbr)));
                 Quads.Shaded(_textures.White, bl, tl, tr, br, cbl, ctl, ctr, cbr);
                 return;
             }
@@ -142,12 +159,25 @@ namespace TorvikRide.Desktop.RaylibBackend
                 var v = Vector2.Transform(vertices[i], m);
                 _corners[i] = new Vector2(v.X, Quads.Height - v.Y);
             }
-            var colors = mesh.colors;
-            var triangles = mesh.triangles;
-            var uvs = mesh.uvs;
             bool pictured = mesh.picture != null;
             var texture = _textures.White;
             if (pictured) texture = _textures.Get(mesh.picture!, mesh.pictureSize * MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21)));
+            // Its fully opaque triangles are written without blending (the same pixels, for less work), then the rest
+            // blended, each in its own order: a mesh's see-through edges lie round its body, not under it.
+            bool solid = !pictured && tint.a >= 1f;
+            if (solid && mesh.opaque) { Blend(false); Triangles(mesh, texture, tint, false, Pass.All); return; }
+            if (solid) { Blend(false); Triangles(mesh, texture, tint, false, Pass.Opaque); }
+            Blend(true);
+            Triangles(mesh, texture, tint, pictured, solid ? Pass.SeeThrough : Pass.All);
+        }
+
+        enum Pass { All, Opaque, SeeThrough }
+
+        void Triangles(ColorMesh mesh, in Texture2D texture, EColor tint, bool pictured, Pass pass)
+        {
+            var colors = mesh.colors;
+            var triangles = mesh.triangles;
+            var uvs = mesh.uvs;
             // The batch starts a change of drawing mode with its own white texture, so the texture is set after it.
             Rlgl.Begin((int)DrawMode.Triangles);
             Rlgl.SetTexture(texture.Id);
@@ -156,6 +186,8 @@ namespace TorvikRide.Desktop.RaylibBackend
                 var a = _corners[triangles[i]]; var b = _corners[triangles[i + 1]]; var c = _corners[triangles[i + 2]];
                 if (MathF.Max(a.X, MathF.Max(b.X, c.X)) < 0f || MathF.Min(a.X, MathF.Min(b.X, c.X)) > Quads.Width
                     || MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) < 0f || MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) > Quads.Height) continue;
+                if (pass != Pass.All
+                    && (Opaque(colors[triangles[i]]) && Opaque(colors[triangles[i + 1]]) && Opaque(colors[triangles[i + 2]])) != (pass == Pass.Opaque)) continue;
                 for (int k = 0; k < 3; k++)
                 {
                     int n = triangles[i + k];

@@ -29,6 +29,11 @@ namespace TorvikRide.Engine.Rendering
         /// <summary>How large, in the mesh's units, the picture is drawn at most, so it is rasterised no larger than that.</summary>
         public float pictureSize { get; }
         public int triangleCount => _triangles.Length / 3;
+        /// <summary>
+        /// Every corner fully opaque and no picture: the mesh hides what lies behind it, so it can be drawn with
+        /// plain writes instead of blending (the software rasteriser's blend reads every pixel back).
+        /// </summary>
+        public bool opaque { get; }
         /// <summary>The lower left and upper right corners of the box round every vertex.</summary>
         public Vector2 min { get; }
         public Vector2 max { get; }
@@ -58,6 +63,9 @@ namespace TorvikRide.Engine.Rendering
             if (_vertices.Length == 0) lo = hi = Vector2.Zero;
             min = lo;
             max = hi;
+            bool solid = picture == null;
+            foreach (var c in _colors) solid &= c.a >= 1f;
+            opaque = solid;
         }
 
         public override string ToString() => name + " (ColorMesh, " + triangleCount + " triangles)";

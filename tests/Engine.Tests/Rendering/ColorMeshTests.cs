@@ -36,6 +36,23 @@ namespace TorvikRide.Engine.Tests.Rendering
             Assert.Throws<ArgumentException>(() => new ColorMesh(what, Square, colors, triangles, uvs, picture, 1f));
         }
 
+        public static TheoryData<string, Color[], Sprite?, bool> Cover => new()
+        {
+            { "solid corners", White4, null, true },
+            { "one corner a shade see-through", new[] { Color.white, Color.white, new Color(1f, 1f, 1f, 0.99f), Color.white }, null, false },
+            { "a clear edge", new[] { Color.white, Color.white, Color.white, Color.white.WithAlpha(0f) }, null, false },
+            { "solid corners tinting a picture", White4, Dot, false },
+        };
+
+        // An opaque mesh is drawn without blending, so a see-through corner taken for opaque would paint over what is behind it.
+        [Theory]
+        [MemberData(nameof(Cover))]
+        public void AMeshIsOpaqueOnlyWhenEveryCornerIsSolidAndNoPictureShowsThrough(string what, Color[] colors, Sprite? picture, bool opaque)
+        {
+            var mesh = new ColorMesh(what, Square, colors, TwoTriangles, picture != null ? Corners4 : Array.Empty<Vector2>(), picture, 1f);
+            Assert.Equal(opaque, mesh.opaque);
+        }
+
         [Fact]
         public void AMeshKeepsItsOwnCopyOfWhatItWasMadeFrom()
         {
