@@ -19,12 +19,14 @@ namespace TorvikRide.Content.Art
         static readonly Dictionary<string, Sprite> _cache = new();
 
         /// <summary>One sprite per key, made the first time it is asked for.</summary>
-        public static Sprite Cached(string key, Func<Sprite> make)
+        public static Sprite Cached(string key, Func<Sprite> make) => Memo(_cache, key, make);
+
+        static T Memo<T>(Dictionary<string, T> made, string key, Func<T> make)
         {
-            if (_cache.TryGetValue(key, out var s)) return s;
-            s = make();
-            _cache[key] = s;
-            return s;
+            if (made.TryGetValue(key, out var value)) return value;
+            value = make();
+            made[key] = value;
+            return value;
         }
 
         static string K(string kind, params object[] args)
@@ -354,13 +356,7 @@ namespace TorvikRide.Content.Art
         static readonly Dictionary<string, ColorMesh> _meshes = new();
 
         /// <summary>One mesh per key, made the first time it is asked for.</summary>
-        static ColorMesh CachedMesh(string key, Func<ColorMesh> make)
-        {
-            if (_meshes.TryGetValue(key, out var m)) return m;
-            m = make();
-            _meshes[key] = m;
-            return m;
-        }
+        static ColorMesh CachedMesh(string key, Func<ColorMesh> make) => Memo(_meshes, key, make);
 
         /// <summary>A soft cloud. Pivot at the centre.</summary>
         public static Sprite Cloud(ThemePalette theme, float width = 4f) =>

@@ -33,8 +33,6 @@ namespace TorvikRide.Content.Art
             _picture = roundPicture;
         }
 
-        public int VertexCount => _vertices.Count;
-
         public int Vertex(Vector2 at, Color color) => Vertex(at, color, Solid);
 
         int Vertex(Vector2 at, Color color, Vector2 uv)

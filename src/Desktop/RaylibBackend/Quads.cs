@@ -21,7 +21,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             Rlgl.Color4ub(B(c.r * a), B(c.g * a), B(c.b * a), B(a));
         }
 
-        static byte B(float v) => (byte)(v <= 0f ? 0 : v >= 1f ? 255 : (int)(v * 255f + 0.5f));
+        internal static byte B(float v) => (byte)(v <= 0f ? 0 : v >= 1f ? 255 : (int)(v * 255f + 0.5f));
 
         /// <summary>
         /// Corners bottom-left, top-left, top-right, bottom-right; the texture's region runs from

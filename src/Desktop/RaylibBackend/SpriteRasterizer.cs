@@ -174,9 +174,8 @@ namespace TorvikRide.Desktop.RaylibBackend
             }
         }
 
-        static SKColor C(EColor c) => new(B(c.r), B(c.g), B(c.b), B(c.a));
+        static SKColor C(EColor c) => new(Quads.B(c.r), Quads.B(c.g), Quads.B(c.b), Quads.B(c.a));
 
-        static byte B(float v) => (byte)(v <= 0f ? 0 : v >= 1f ? 255 : (int)(v * 255f + 0.5f));
 
         static bool ProbeSkia()
         {

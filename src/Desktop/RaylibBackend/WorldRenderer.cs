@@ -51,7 +51,7 @@ namespace TorvikRide.Desktop.RaylibBackend
                 return false;
             }
             var bg = cam.backgroundColor;
-            Raylib.ClearBackground(new Raylib_cs.Color(B(bg.r), B(bg.g), B(bg.b), (byte)255));
+            Raylib.ClearBackground(new Raylib_cs.Color(Quads.B(bg.r), Quads.B(bg.g), Quads.B(bg.b), (byte)255));
 
             var t = cam.transform;
             var p = t.position;
@@ -92,16 +92,15 @@ namespace TorvikRide.Desktop.RaylibBackend
 
         static bool Opaque(EColor c) => c.a >= 1f;
 
-        static byte B(float v) => (byte)(v <= 0f ? 0 : v >= 1f ? 255 : (int)(v * 255f + 0.5f));
 
         void DrawSprite(SpriteRenderer sr)
         {
             var sprite = sr.sprite!;
             var m = sr.transform.localToWorld * _view;
-            Blend(true);
             if (FigureView.IsMarker(sprite))
             {
                 var view = sr.GetComponent<FigureView>();
+                Blend(true);
                 if (view != null) DrawFigure(view.CurrentPose(), sr.flipX, m, sr.color);
                 return;
             }
@@ -115,7 +114,11 @@ namespace TorvikRide.Desktop.RaylibBackend
             float drawn = DrawnPixels(min, max, m, _pixelsPerUnit);
             bool blurred = _blur.TryGet(sr, out var tex);
             var material = sr.sharedMaterial;
-            if (material != null && QualitySettings.outlines) DrawOutline(material, bl, tl, br, c.a);
+            if (material != null && QualitySettings.outlines)
+            {
+                Blend(true);
+                DrawOutline(material, bl, tl, br, c.a);
+            }
             if (!blurred && PlainRect.TryCorners(sprite, sr.flipX, sr.flipY, c, out var cbl, out var ctl, out var ctr, out var cbr))
             {
                 Blend(!(Opaque(cbl) && Opaque(ctl) && Opaque(ctr) && Opaque(cbr)));
@@ -126,6 +129,7 @@ namespace TorvikRide.Desktop.RaylibBackend
             float u0 = sr.flipX ? 1f : 0f, u1 = 1f - u0;
             // A render texture's rows run bottom-up.
             float v0 = sr.flipY != blurred ? 1f : 0f, v1 = 1f - v0;
+            Blend(true);
             Quads.Draw(tex, bl, tl, tr, br, c, u0, v0, u1, v1);
         }
 

@@ -17,8 +17,6 @@ namespace TorvikRide.Engine.Core
         int _next = -1;
         long _passEnd;
 
-        public int Count => _items.Count;
-
         public void Add(GameBehaviour b)
         {
             int i = FirstAfter(b._wokeOrder);

@@ -311,18 +311,20 @@ namespace TorvikRide.Engine.Physics
             _rb?.ApplyMassData();
         }
 
+        /// <summary>Where its own body would stand on the shared body, with the library's own sine and cosine of the angle.</summary>
+        static Matrix3x2 SharedMatrix(Vector2 p, float angle, Vector2 s)
+        {
+            var q = AComplex.FromAngle(angle);
+            return Matrix3x2.CreateScale(s.X, s.Y) * new Matrix3x2(q.R, q.i, -q.i, q.R, p.X, p.Y);
+        }
+
         /// <summary>From this collider's frame to the host body's: the transforms between them, and the body's scale.</summary>
         Matrix3x2 ShapeMatrix()
         {
             if (_onShared)
             {
-                // Where its own body would stand, with the library's own sine and cosine of the angle.
                 var t = transform;
-                var s = t.lossyScale;
-                var p = t.position;
-                float angle = t.rotationZ * Mathf.Deg2Rad;
-                var q = AComplex.FromAngle(angle);
-                return Matrix3x2.CreateScale(s.X, s.Y) * new Matrix3x2(q.R, q.i, -q.i, q.R, p.X, p.Y);
+                return SharedMatrix(t.position.Xy(), t.rotationZ * Mathf.Deg2Rad, t.lossyScale.Xy());
             }
             if (_ownsHost || _rb == null)
             {
@@ -380,7 +382,7 @@ namespace TorvikRide.Engine.Physics
                 if (!moved && MathF.Abs(s.X - _sharedScale.X) < 1e-5f && MathF.Abs(s.Y - _sharedScale.Y) < 1e-5f) return;
                 if (moved) WakeWhatTouches();
                 // A pickup that flies or pulses is moved on the shared body, as its own body would have been moved.
-                var placed = ShapeMatrix();
+                var placed = SharedMatrix(p, angle, s);
                 if (TryMoveShapes(placed))
                 {
                     _shapeMatrix = placed;

@@ -48,7 +48,7 @@ namespace TorvikRide.Engine.Physics
             var b = _tree.GetProxy(proxyIdB);
             if (a.Fixture.IsSensor || b.Fixture.IsSensor)
             {
-                _sensors.Found(this, a, b);
+                _sensors.Found(a, b);
                 return;
             }
             var newest = _contacts.Next;

@@ -35,7 +35,7 @@ namespace TorvikRide.Engine.Physics
         public long NumberOf(Contact contact) => _made.TryGetValue(contact, out long n) ? n : 0;
 
         /// <summary>The broad phase paired two shapes, one of them a trigger's: a contact as the library would make it.</summary>
-        public void Found(IBroadPhase broadPhase, in FixtureProxy a, in FixtureProxy b)
+        public void Found(in FixtureProxy a, in FixtureProxy b)
         {
             var fixtureA = a.Fixture;
             var fixtureB = b.Fixture;

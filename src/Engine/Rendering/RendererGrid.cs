@@ -53,6 +53,8 @@ namespace TorvikRide.Engine.Rendering
 
         public void Place(Renderer r)
         {
+            // Only sprites have cells; any other renderer stays looked at every time wherever it moves.
+            if (r._inGrid && r is not SpriteRenderer) return;
             Remove(r);
             r._inGrid = true;
             if (r is SpriteRenderer)
